@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Penstroke.Engine;
+
+/// <summary>A stroked path through its positions, in world units. Appending a position costs the same at any length.</summary>
+public sealed class LineRenderer : WorldRenderer
+{
+    private readonly List<Vector3> _positions = [];
+
+    /// <summary>Stroke width in world units.</summary>
+    public float Width { get; set; } = 0.1f;
+
+    /// <summary>True: positions are world points; false: points local to the object.</summary>
+    public bool UseWorldSpace { get; set; } = true;
+
+    /// <summary>Round joins and caps, so a finger line looks like ink.</summary>
+    public bool RoundCaps { get; set; } = true;
+
+    public IReadOnlyList<Vector3> Positions => _positions;
+
+    public int PositionCount
+    {
+        get => _positions.Count;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value < _positions.Count) _positions.RemoveRange(value, _positions.Count - value);
+            while (_positions.Count < value) _positions.Add(Vector3.Zero);
+        }
+    }
+
+    public Vector3 GetPosition(int index) => _positions[index];
+
+    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+
+    public void AddPosition(Vector3 position) => _positions.Add(position);
+
+    public void SetPositions(IEnumerable<Vector3> positions)
+    {
+        _positions.Clear();
+        _positions.AddRange(positions);
+    }
+
+    /// <summary>The position as a world point, whichever space it is kept in.</summary>
+    public Vector3 WorldPosition(int index) => UseWorldSpace ? _positions[index] : GameObject.TransformPoint(_positions[index]);
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Penstroke.Engine;
+
+public sealed class CircleCollider2D : Collider2D
+{
+    /// <summary>Radius in the object's local units.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    public override bool ContainsPoint(Vector2 worldPoint)
+    {
+        var centre = GameObject.TransformPoint(new Vector3(Offset, 0));
+        var radius = Radius * UniformScale;
+        return Vector2.DistanceSquared(new Vector2(centre.X, centre.Y), worldPoint) <= radius * radius;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Penstroke.Engine;
+
+/// <summary>
+/// A chain of segments through local points, thickened by <see cref="EdgeRadius"/>. Appending a point
+/// costs the same however long the chain already is.
+/// </summary>
+public sealed class EdgeCollider2D : Collider2D
+{
+    private readonly List<Vector2> _points = [];
+
+    public IReadOnlyList<Vector2> Points => _points;
+
+    public int PointCount => _points.Count;
+
+    /// <summary>Half the thickness of the edge, in local units; a bare edge (0) contains only points on it.</summary>
+    public float EdgeRadius { get; set; }
+
+    public void SetPoints(IEnumerable<Vector2> points)
+    {
+        _points.Clear();
+        _points.AddRange(points);
+    }
+
+    public void AddPoint(Vector2 point) => _points.Add(point);
+
+    public void ClearPoints() => _points.Clear();
+
+    public override bool ContainsPoint(Vector2 worldPoint)
+    {
+        if (_points.Count == 0) return false;
+        var local = ToLocal(worldPoint) - Offset;
+        var radiusSquared = EdgeRadius * EdgeRadius;
+        if (_points.Count == 1) return Vector2.DistanceSquared(local, _points[0]) <= radiusSquared;
+        for (var i = 1; i < _points.Count; i++)
+        {
+            if (Geometry.DistanceSquaredToSegment(local, _points[i - 1], _points[i]) <= radiusSquared) return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Penstroke.Engine;
+
+public interface ISystemLanguage
+{
+    SystemLanguage Language { get; }
+}

@@ -1,0 +1,8 @@
+namespace Penstroke.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

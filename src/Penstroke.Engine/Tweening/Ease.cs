@@ -1,0 +1,10 @@
+namespace Penstroke.Engine;
+
+public enum Ease
+{
+    OutQuad,
+    Linear,
+    OutBounce,
+    OutBack,
+    InBack,
+}

@@ -1,0 +1,7 @@
+namespace Penstroke.Engine;
+
+public enum InputContentType
+{
+    Standard,
+    IntegerNumber,
+}

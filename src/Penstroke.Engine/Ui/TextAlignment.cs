@@ -1,0 +1,8 @@
+namespace Penstroke.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
