@@ -35,5 +35,5 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
         Output.PlayOneShot(this, clip, Math.Clamp(volumeScale * _volume, 0f, 1f));
 
-    protected internal override void OnDestroy() => Output.Stop(this);
+    protected override void OnDestroy() => Output.Stop(this);
 }

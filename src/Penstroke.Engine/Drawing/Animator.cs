@@ -36,7 +36,7 @@ public sealed class Animator : Component
         _playing = StartSequence(steps());
     }
 
-    protected internal override void Update(GameTime time)
+    protected override void Update(GameTime time)
     {
         // A gap in updates means the object was hidden or disabled: start over from the default.
         var resumed = time.Frame != _lastUpdateFrame + 1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Penstroke.Engine;
 
 /// <summary>
@@ -40,31 +42,46 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
-    protected internal virtual void Awake()
+    // The scene drives the lifecycle through these, so overrides stay protected in every assembly.
+    internal void RunAwake() => Awake();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate(GameTime time) => Update(time);
+
+    internal void RunFixedUpdate(GameTime time) => FixedUpdate(time);
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunApplicationQuit() => OnApplicationQuit();
+
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update(GameTime time)
+    protected virtual void Update(GameTime time)
     {
     }
 
-    protected internal virtual void FixedUpdate(GameTime time)
+    protected virtual void FixedUpdate(GameTime time)
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
@@ -78,12 +95,21 @@ public abstract class Component
     public void StopAllSequences() => Scene.Sequences.StopPlainSequencesOf(this);
 
     /// <summary>Calls the method after the given time; cancel it by the method's name.</summary>
-    public void Invoke(Action method, double seconds) =>
-        Scene.Sequences.Start(DelayedCall(method, seconds).GetEnumerator(), this, method.Method.Name, Scene.Time.Frame);
+    public void Invoke(Action method, double seconds, [CallerArgumentExpression(nameof(method))] string? methodName = null) =>
+        Scene.Sequences.Start(DelayedCall(method, seconds).GetEnumerator(), this, DelayedCallName(method, methodName), Scene.Time.Frame);
 
     public void CancelInvoke(string methodName) => Scene.Sequences.StopOwnedBy(this, methodName);
 
     public bool IsInvoking(string methodName) => Scene.Sequences.IsRunning(this, methodName);
+
+    // Local functions and lambdas carry compiler-made names; the name as written is what callers cancel by.
+    private static string DelayedCallName(Action method, string? written)
+    {
+        if (!method.Method.Name.Contains('<')) return method.Method.Name;
+        if (string.IsNullOrEmpty(written)) return method.Method.Name;
+        var lastDot = written.LastIndexOf('.');
+        return lastDot >= 0 && !written.Contains("=>") ? written[(lastDot + 1)..] : written;
+    }
 
     private static IEnumerable<Wait> DelayedCall(Action method, double seconds)
     {

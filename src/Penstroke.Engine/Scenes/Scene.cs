@@ -127,13 +127,13 @@ public sealed class Scene
 
     public void NotifyApplicationPause(bool paused)
     {
-        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.OnApplicationPause(paused);
+        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.RunApplicationPause(paused);
     }
 
     public void NotifyApplicationQuit()
     {
         IsQuitting = true;
-        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.OnApplicationQuit();
+        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.RunApplicationQuit();
     }
 
     internal void Register(Component component)
@@ -172,7 +172,7 @@ public sealed class Scene
             var component = _awaitingAwake[i];
             if (component.HasAwoken || component.GameObject.IsDestroyed) continue;
             component.HasAwoken = true;
-            component.Awake();
+            component.RunAwake();
         }
 
         _awaitingAwake.Clear();
@@ -184,7 +184,7 @@ public sealed class Scene
         {
             if (component.HasStarted || !component.HasAwoken || !component.IsActiveAndEnabled) continue;
             component.HasStarted = true;
-            component.Start();
+            component.RunStart();
         }
     }
 
@@ -197,7 +197,7 @@ public sealed class Scene
             var fixedTime = Time.AsFixedStep(_fixedElapsedSeconds, Loop.FixedStepSeconds);
             foreach (var component in Snapshot())
             {
-                if (component.HasStarted && component.IsActiveAndEnabled) component.FixedUpdate(fixedTime);
+                if (component.HasStarted && component.IsActiveAndEnabled) component.RunFixedUpdate(fixedTime);
             }
         }
     }
@@ -206,7 +206,7 @@ public sealed class Scene
     {
         foreach (var component in Snapshot())
         {
-            if (component.HasStarted && component.IsActiveAndEnabled) component.Update(Time);
+            if (component.HasStarted && component.IsActiveAndEnabled) component.RunUpdate(Time);
         }
     }
 
@@ -228,7 +228,7 @@ public sealed class Scene
         {
             Sequences.StopOwnedBy(component);
             if (component is Collider2D collider) Physics.Remove(collider);
-            if (component.HasAwoken) component.OnDestroy();
+            if (component.HasAwoken) component.RunOnDestroy();
         }
 
         Tweens.StopAll(gameObject);

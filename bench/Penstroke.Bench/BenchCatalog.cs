@@ -1,0 +1,9 @@
+namespace Penstroke.Bench;
+
+public static class BenchCatalog
+{
+    public static IReadOnlyList<BenchCase> All { get; } =
+    [
+        new("frame: 500 objects, 50 tweens", SceneFrameBench.Run),
+    ];
+}

@@ -1,0 +1,18 @@
+using Penstroke.Bench;
+
+// Prints one line per case; "--case NAME" runs only the cases whose name contains NAME.
+var filter = args.Length >= 2 && args[0] == "--case" ? args[1] : null;
+var cases = BenchCatalog.All.Where(c => filter is null || c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+if (cases.Count == 0)
+{
+    Console.Error.WriteLine($"No benchmark matches '{filter}'. Cases: {string.Join(", ", BenchCatalog.All.Select(c => c.Name))}");
+    return 1;
+}
+
+foreach (var benchCase in cases)
+{
+    var result = benchCase.Run();
+    Console.WriteLine($"{benchCase.Name,-40} {result}");
+}
+
+return 0;

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Tests;
+
+public class UiDispatchTests
+{
+    private sealed class Layout
+    {
+        public required HeadlessHost Host { get; init; }
+        public required Button Back { get; init; }
+        public required Button Front { get; init; }
+        public required GameObject Panel { get; init; }
+        public required Button OnPanel { get; init; }
+        public List<string> Clicks { get; } = [];
+    }
+
+    // Two overlapping buttons at the centre, and a blocking panel (hidden at first) with its own button.
+    private static Layout Build()
+    {
+        Button? back = null, front = null, onPanel = null;
+        GameObject? panel = null;
+        var clicks = new List<string>();
+        var host = Hosts.Loaded(scene =>
+        {
+            var canvas = scene.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            back = MakeButton(scene, canvas, "back", new Vector2(540, 960), new Vector2(400, 200), clicks);
+            front = MakeButton(scene, canvas, "front", new Vector2(640, 960), new Vector2(400, 200), clicks);
+            panel = scene.CreateObject("panel", canvas);
+            panel.LocalPosition = new Vector3(540, 960, 0);
+            panel.AddComponent(new Image { Size = new Vector2(1080, 1920) });
+            onPanel = MakeButton(scene, panel, "onPanel", new Vector2(0, 600), new Vector2(300, 120), clicks);
+            panel.SetActive(false);
+        });
+        host.Step();
+        return new Layout { Host = host, Back = back!, Front = front!, Panel = panel!, OnPanel = onPanel! };
+    }
+
+    private static Button MakeButton(Scene scene, GameObject parent, string name, Vector2 at, Vector2 size, List<string> clicks)
+    {
+        var gameObject = scene.CreateObject(name, parent);
+        gameObject.LocalPosition = new Vector3(at, 0);
+        gameObject.AddComponent(new Image { Size = size });
+        var label = scene.CreateObject("label", gameObject);
+        label.AddComponent(new Text { Content = name, Size = size });
+        var button = gameObject.AddComponent<Button>();
+        button.OnClick.AddListener(() => clicks.Add(name));
+        return button;
+    }
+
+    [Fact]
+    public void A_click_lands_on_the_topmost_button_only()
+    {
+        var layout = Build();
+        var clicks = ClicksOf(layout);
+
+        layout.Host.ClickAtCanvas(new Vector2(600, 960)); // both buttons: front is drawn later
+        layout.Host.ClickAtCanvas(new Vector2(360, 960)); // back only
+
+        Assert.Equal(["front", "back"], clicks);
+    }
+
+    [Fact]
+    public void A_blocking_panel_stops_clicks_beneath_it_but_its_own_buttons_work()
+    {
+        var layout = Build();
+        var clicks = ClicksOf(layout);
+        layout.Panel.SetActive(true);
+
+        layout.Host.ClickAtCanvas(new Vector2(600, 960));
+        layout.Host.ClickAtCanvas(new Vector2(540, 1560)); // the panel's button, on a child label
+
+        Assert.Equal(["onPanel"], clicks);
+    }
+
+    [Fact]
+    public void No_click_when_not_interactable_or_when_released_elsewhere()
+    {
+        var layout = Build();
+        var clicks = ClicksOf(layout);
+        layout.Front.Interactable = false;
+
+        layout.Host.ClickAtCanvas(new Vector2(800, 960)); // front only, disabled: swallowed, nothing beneath reacts
+        layout.Host.PressAtCanvas(new Vector2(360, 960));
+        layout.Host.Step();
+        Assert.True(layout.Back.IsPressed);
+        layout.Host.MoveToCanvas(new Vector2(100, 100));
+        layout.Host.Release();
+        layout.Host.Step();
+
+        Assert.Empty(clicks);
+        Assert.False(layout.Back.IsPressed);
+    }
+
+    [Fact]
+    public void An_input_field_takes_typing_after_a_click_and_ends_the_edit_on_enter()
+    {
+        InputField? field = null;
+        var host = Hosts.Loaded(scene =>
+        {
+            var canvas = scene.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var box = scene.CreateObject("box", canvas);
+            box.LocalPosition = new Vector3(540, 400, 0);
+            field = box.AddComponent(new InputField { Size = new Vector2(400, 100), ContentType = InputContentType.IntegerNumber, CharacterLimit = 3 });
+        });
+        var ended = new List<string>();
+        field!.EditEnded += ended.Add;
+
+        host.Type("9");
+        host.Step();
+        Assert.Equal("", field.Value); // not focused yet
+
+        host.Click(field);
+        host.Type("1x2");
+        host.Step();
+        host.Type("34");
+        host.PressKey(Key.Backspace);
+        host.Step();
+        host.PressKey(Key.Enter);
+        host.Step();
+
+        Assert.Equal("12", field.Value);
+        Assert.Equal(["12"], ended);
+        Assert.False(field.IsFocused);
+    }
+
+    private static List<string> ClicksOf(Layout layout)
+    {
+        var clicks = new List<string>();
+        foreach (var button in new[] { layout.Back, layout.Front, layout.OnPanel })
+        {
+            button.OnClick.RemoveAllListeners();
+            var name = button.GameObject.Name;
+            button.OnClick.AddListener(() => clicks.Add(name));
+        }
+
+        return clicks;
+    }
+}
