@@ -16,11 +16,11 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            Output.VolumeChanged(this);
+            if (IsAttached) Output.VolumeChanged(this);
         }
     }
 
-    public bool IsPlaying => Output.IsPlaying(this);
+    public bool IsPlaying => IsAttached && Output.IsPlaying(this);
 
     private IAudioOutput Output => Services.Audio;
 

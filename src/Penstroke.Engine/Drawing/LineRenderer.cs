@@ -13,6 +13,11 @@ public sealed class LineRenderer : WorldRenderer
     /// <summary>True: positions are world points; false: points local to the object.</summary>
     public bool UseWorldSpace { get; set; } = true;
 
+    /// <summary>When set, its colour is drawn instead of <see cref="WorldRenderer.Color"/>.</summary>
+    public Material? SharedMaterial { get; set; }
+
+    public Color DrawColor => SharedMaterial?.Color ?? Color;
+
     /// <summary>Round joins and caps, so a finger line looks like ink.</summary>
     public bool RoundCaps { get; set; } = true;
 

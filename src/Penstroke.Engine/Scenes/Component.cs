@@ -34,13 +34,19 @@ public abstract class Component
 
     public bool Enabled { get; set; } = true;
 
-    public bool IsActiveAndEnabled => Enabled && _gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
+    public bool IsActiveAndEnabled => Enabled && !IsRemoved && _gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    /// <summary>True once the component was taken off its object.</summary>
+    public bool IsRemoved { get; internal set; }
 
     internal bool HasAwoken { get; set; }
 
     internal bool HasStarted { get; set; }
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+
+    /// <summary>False while the component is still being configured, before it joins an object.</summary>
+    protected bool IsAttached => _gameObject is not null;
 
     // The scene drives the lifecycle through these, so overrides stay protected in every assembly.
     internal void RunAwake() => Awake();

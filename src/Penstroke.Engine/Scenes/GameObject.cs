@@ -106,6 +106,13 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>Takes the component off at once: it gets its OnDestroy and never runs again.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component)) return;
+        Scene.Unregister(component);
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in _components)
@@ -161,6 +168,15 @@ public sealed class GameObject
     }
 
     public void Destroy() => Scene.Destroy(this);
+
+    /// <summary>Queues the removal for the first frame after the given time.</summary>
+    public void DestroyAfter(double seconds) => Scene.Sequences.Start(DestroyLater(seconds).GetEnumerator(), null, null, Scene.Time.Frame);
+
+    private IEnumerable<Wait> DestroyLater(double seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Destroy();
+    }
 
     internal void DetachChild(GameObject child) => _children.Remove(child);
 

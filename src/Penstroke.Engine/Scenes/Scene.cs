@@ -144,6 +144,15 @@ public sealed class Scene
         if (_deferAwakeDepth == 0) FlushAwake();
     }
 
+    internal void Unregister(Component component)
+    {
+        component.IsRemoved = true;
+        _components.Remove(component);
+        Sequences.StopOwnedBy(component);
+        if (component is Collider2D collider) Physics.Remove(collider);
+        if (component.HasAwoken) component.RunOnDestroy();
+    }
+
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
 
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);

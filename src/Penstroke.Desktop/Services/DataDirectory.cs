@@ -1,0 +1,73 @@
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Finds and makes the folder that holds the player's data: "--data-dir" when given, else
+/// "$XDG_DATA_HOME/penstroke", else "~/.local/share/penstroke".
+/// </summary>
+public static class DataDirectory
+{
+    public const string FolderName = "penstroke";
+
+    private const string WriteCheckFileName = ".write-check";
+
+    /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
+    /// <exception cref="DataDirectoryException">The folder cannot be found, made or written.</exception>
+    public static string Prepare(string? dataDirOption) =>
+        Create(Resolve(
+            dataDirOption,
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+
+    /// <summary>The absolute path of the data folder; touches nothing on disk.</summary>
+    /// <exception cref="DataDirectoryException">No option is given and neither variable gives a place.</exception>
+    public static string Resolve(string? dataDirOption, string? xdgDataHome, string? homeDirectory)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirOption)) return FullPath(ExpandHome(dataDirOption, homeDirectory));
+
+        // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return FullPath(Path.Combine(xdgDataHome, FolderName));
+
+        if (string.IsNullOrEmpty(homeDirectory))
+            throw new DataDirectoryException("Cannot tell where to keep the game's data: neither XDG_DATA_HOME nor HOME is set. Pass --data-dir DIR.");
+        return FullPath(Path.Combine(homeDirectory, ".local", "share", FolderName));
+    }
+
+    /// <summary>Makes the folder (and its parents) and checks that a file can be written in it.</summary>
+    /// <exception cref="DataDirectoryException">The folder cannot be made or written.</exception>
+    public static string Create(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            // Without this the game would run and silently fail every save.
+            using (new FileStream(Path.Combine(path, WriteCheckFileName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return path;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataDirectoryException($"Cannot use \"{path}\" as the data folder: {ex.Message}", ex);
+        }
+    }
+
+    private static string ExpandHome(string path, string? homeDirectory)
+    {
+        // "--data-dir=~/x" reaches us unexpanded by the shell.
+        if (string.IsNullOrEmpty(homeDirectory)) return path;
+        if (path == "~") return homeDirectory;
+        return path.StartsWith("~/", StringComparison.Ordinal) ? Path.Combine(homeDirectory, path[2..]) : path;
+    }
+
+    private static string FullPath(string path)
+    {
+        try
+        {
+            return Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DataDirectoryException($"\"{path}\" is not a usable folder path: {ex.Message}", ex);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Penstroke.Engine;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Appends "2026-12-23T03:45:00.123Z INFO  message" lines to "game.log" in the data folder and echoes
+/// warnings and errors to stderr. When the file cannot be opened or written, every line goes to stderr
+/// instead; logging never throws. Safe to call from any thread (process exits are reported off the main thread).
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    public const string FileName = "game.log";
+
+    /// <summary>A log larger than this at start is renamed to "game.log.1", replacing the older one.</summary>
+    public const long RotateAtBytes = 5 * 1024 * 1024;
+
+    private readonly object _gate = new();
+    private readonly TextWriter _echo;
+    private readonly Func<DateTime> _utcNow;
+    private StreamWriter? _file;
+
+    internal FileLog(string path, TextWriter echo, Func<DateTime> utcNow)
+    {
+        FilePath = path;
+        _echo = echo;
+        _utcNow = utcNow;
+        RotateIfLarge(path);
+        try
+        {
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _file = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            WriteEcho(Format("WARN ", $"Log: cannot open {path} ({ex.Message}); logging to stderr only"));
+        }
+    }
+
+    public string FilePath { get; }
+
+    public static FileLog Open(string dataDirectory) =>
+        new(Path.Combine(dataDirectory, FileName), Console.Error, () => DateTime.UtcNow);
+
+    public void Info(string line) => Write("INFO ", line, echo: false);
+
+    public void Warning(string line) => Write("WARN ", line, echo: true);
+
+    public void Error(string line) => Write("ERROR", line, echo: true);
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                // Closing a log whose disk has gone away: nothing left to report it to but stderr, which Write already used.
+            }
+            _file = null;
+        }
+    }
+
+    private void Write(string level, string message, bool echo)
+    {
+        var formatted = Format(level, message);
+        lock (_gate)
+        {
+            if (_file is not null)
+            {
+                try
+                {
+                    _file.WriteLine(formatted);
+                }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+                {
+                    _file = null;
+                    WriteEcho(Format("WARN ", $"Log: writing {FilePath} failed ({ex.Message}); logging to stderr only"));
+                    echo = true;
+                }
+            }
+            else
+            {
+                echo = true;
+            }
+            if (echo) WriteEcho(formatted);
+        }
+    }
+
+    private string Format(string level, string message)
+    {
+        var stamp = _utcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        // Continuation lines are indented so every entry still starts with its time stamp.
+        return $"{stamp} {level} {message.ReplaceLineEndings("\n    ")}";
+    }
+
+    private void WriteEcho(string formatted)
+    {
+        try
+        {
+            _echo.WriteLine(formatted);
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            // stderr closed as well: there is nowhere left to write.
+        }
+    }
+
+    private void RotateIfLarge(string path)
+    {
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: > RotateAtBytes }) File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            WriteEcho(Format("WARN ", $"Log: cannot rotate {path} ({ex.Message}); appending to it"));
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Penstroke.Game;
+
+public readonly record struct AnalyticsParameter(string Name, string Value);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// The level-end display: the check mark over the figure, and, on one panel that the next level hides,
+/// the progress-gift bar, the next-level button and the two gold buttons.
+/// </summary>
+public static class LevelEndBuilder
+{
+    public static void Build(Scene scene, GameObject hud, GameManager manager)
+    {
+        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 470), 240);
+        tick.GameObject.LocalScale = Vector3.Zero;
+        tick.GameObject.SetActive(false);
+        manager.correctTickImage = tick.GameObject;
+
+        var finish = UiFactory.Group(scene, hud, "FinishPanel");
+        manager.finishPanel = finish;
+        var presenter = hud.AddComponent<LevelEndPresenter>();
+        presenter.finishPanel = finish;
+
+        BuildGiftBar(scene, finish);
+
+        var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1470), new Vector2(560, 150), Palette.Green,
+            manager.OpenFinishPanel, "NEXT LEVEL", fontSize: 60);
+        next.GameObject.LocalScale = Vector3.Zero;
+        next.GameObject.SetActive(false);
+        manager.buttonNextLevel = next.GameObject;
+
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, 1660), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
+        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, 1660), Palette.Accent, manager.get30GoldButton, "30", GameSprites.Video());
+        finish.SetActive(false);
+    }
+
+    private static void BuildGiftBar(Scene scene, GameObject finish)
+    {
+        var bar = UiFactory.Group(scene, finish, "ProgressGift");
+        var track = UiFactory.Panel(scene, bar, "Track", new Vector2(500, 1290), new Vector2(620, 44), Palette.Track, 22);
+        track.BlocksClicks = false;
+        var fill = UiFactory.Panel(scene, bar, "Fill", new Vector2(500, 1290), new Vector2(620, 44), Palette.Accent, 22);
+        fill.BlocksClicks = false;
+        fill.FillAmount = 0;
+        UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(870, 1280), 120);
+    }
+
+    // The amount label must be the button's first child: the level end writes the payout into it.
+    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon)
+    {
+        var size = new Vector2(380, 150);
+        var image = UiFactory.Panel(scene, parent, name, centre, size, color, size.Y / 2);
+        var button = image.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var label = UiFactory.Label(scene, image.GameObject, "Amount", amount, centre + new Vector2(40, 0), 64, Color.White, 220);
+        label.Size = label.Size with { Y = size.Y };
+        UiFactory.Icon(scene, image.GameObject, "Icon", icon, centre - new Vector2(size.X / 2 - 80, 0), 92);
+        return image.GameObject;
+    }
+}

@@ -1,0 +1,20 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>The ad manager. The scene holds one; until the ad service is connected it shows nothing.</summary>
+public sealed class AdsManager : Component
+{
+    public static AdsManager? instance;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Shows an interstitial when one is ready.</summary>
+    public void ShowInterstitial()
+    {
+    }
+
+    public void BannerVisibility(bool visible)
+    {
+    }
+}

@@ -1,0 +1,16 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>A developer's aid: a key opens and closes the panel that starts any level by number.</summary>
+public sealed class CustomLevelPanelToggle : Component
+{
+    public const Key ToggleKey = Key.F2;
+
+    public GameObject panel = null!;
+
+    protected override void Update(GameTime time)
+    {
+        if (Scene.Input.WasPressed(ToggleKey)) panel.SetActive(!panel.ActiveSelf);
+    }
+}

@@ -1,0 +1,52 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>The game's few colours, so every screen speaks the same flat style.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.FromHex("#2b2d42");
+    public static readonly Color Paper = Color.FromHex("#fdf7ef");
+    public static readonly Color PaperShade = Color.FromHex("#f4e2cc");
+    public static readonly Color Card = Color.FromHex("#fffdf9");
+    public static readonly Color Muted = Color.FromHex("#8d8579");
+    public static readonly Color Accent = Color.FromHex("#ef8354");
+    public static readonly Color AccentDark = Color.FromHex("#c8643a");
+    public static readonly Color Slate = Color.FromHex("#4f5d75");
+    public static readonly Color SlateDark = Color.FromHex("#3a4558");
+    public static readonly Color Gold = Color.FromHex("#f2c14e");
+    public static readonly Color GoldRim = Color.FromHex("#c98f1a");
+    public static readonly Color Green = Color.FromHex("#4caf7a");
+    public static readonly Color GreenDark = Color.FromHex("#2f8a5a");
+    public static readonly Color Sky = Color.FromHex("#5fa8d3");
+    public static readonly Color Track = Color.FromHex("#ece3d6");
+    public static readonly Color Shade = new(0.1f, 0.1f, 0.15f, 0.55f);
+
+    /// <summary>The line colours of the shop, in colour-index order; the first is the one every player owns.</summary>
+    public static readonly IReadOnlyList<Color> LineColors =
+    [
+        Color.FromHex("#2b2d42"),
+        Color.FromHex("#e63946"),
+        Color.FromHex("#1d7fd1"),
+        Color.FromHex("#2a9d5c"),
+        Color.FromHex("#f4a261"),
+        Color.FromHex("#8e44ad"),
+        Color.FromHex("#e76fae"),
+        Color.FromHex("#0fa3a3"),
+        Color.FromHex("#8d6e63"),
+    ];
+
+    /// <summary>Body and band colours of the shop's pens, in pen-index order.</summary>
+    public static readonly IReadOnlyList<(Color Body, Color Band)> PenColors =
+    [
+        (Color.FromHex("#ef8354"), Color.FromHex("#f2c14e")),
+        (Color.FromHex("#4f5d75"), Color.FromHex("#bfc0c0")),
+        (Color.FromHex("#e63946"), Color.FromHex("#f1faee")),
+        (Color.FromHex("#1d7fd1"), Color.FromHex("#f2c14e")),
+        (Color.FromHex("#2a9d5c"), Color.FromHex("#e9c46a")),
+        (Color.FromHex("#8e44ad"), Color.FromHex("#f7d6e0")),
+        (Color.FromHex("#2b2d42"), Color.FromHex("#f2c14e")),
+        (Color.FromHex("#e76fae"), Color.FromHex("#ffffff")),
+        (Color.FromHex("#f2c14e"), Color.FromHex("#c8643a")),
+    ];
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Tests;
+
+/// <summary>The real game scene on a headless host, with fake services and small synthetic levels.</summary>
+internal sealed class GameHarness
+{
+    /// <summary>Check points of every synthetic level: four in a row across the middle.</summary>
+    public static readonly Vector2[] CheckPoints = [new(-0.9f, 0), new(-0.3f, 0), new(0.3f, 0), new(0.9f, 0)];
+
+    private GameHarness(HeadlessHost host, RecordingAnalytics analytics, InMemoryPreferenceStore preferences, RecordingAudioOutput audio)
+    {
+        Host = host;
+        Analytics = analytics;
+        Preferences = preferences;
+        Audio = audio;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAnalytics Analytics { get; }
+
+    public InMemoryPreferenceStore Preferences { get; }
+
+    public RecordingAudioOutput Audio { get; }
+
+    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager.");
+
+    public DetectShapes Checker => DetectShapes.instance ?? throw new InvalidOperationException("No level.");
+
+    public RecordingLog Log => (RecordingLog)Host.Services.Log;
+
+    public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10, bool load = true)
+    {
+        ResetStatics();
+        var fakes = PlatformServices.CreateFakes();
+        var store = preferences ?? new InMemoryPreferenceStore();
+        var audio = new RecordingAudioOutput();
+        var services = fakes with { Preferences = store, Audio = audio };
+        var analytics = new RecordingAnalytics();
+        var gameServices = new GameServices(analytics, new LocalPushMessaging());
+        var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet }, gameServices, GameAudio.Silent());
+        var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet));
+        var harness = new GameHarness(host, analytics, store, audio);
+        if (load) host.Load();
+        return harness;
+    }
+
+    public static void ResetStatics()
+    {
+        GameManager.instance = null;
+        GameManager.gameState = GameState.StartScreen;
+        DetectShapes.instance = null;
+        SFXMenager.instance = null;
+        AdsManager.instance = null;
+        ProgressGiftController.instance = null;
+    }
+
+    /// <summary>Steps past the four-second loading panel.</summary>
+    public void WaitOutLoading() => Host.StepSeconds(4.05);
+
+    /// <summary>Presses at the first point, moves through the rest at the given world units per frame, and releases.</summary>
+    public void Stroke(IReadOnlyList<Vector2> path, float unitsPerFrame = 0.05f)
+    {
+        Host.PressAtWorld(path[0]);
+        Host.Step();
+        for (var i = 1; i < path.Count; i++)
+        {
+            var from = path[i - 1];
+            var to = path[i];
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / unitsPerFrame));
+            for (var step = 1; step <= steps; step++)
+            {
+                Host.MoveToWorld(Vector2.Lerp(from, to, step / (float)steps));
+                Host.Step();
+            }
+        }
+
+        Host.Release();
+        Host.Step();
+    }
+
+    /// <summary>The stroke that solves every synthetic level.</summary>
+    public void Solve() => Stroke([new(-1.2f, 0), new(1.2f, 0)]);
+
+    public void Tap(Vector2 at) => Stroke([at]);
+
+    public static TemplateCatalog SyntheticLevels(int perSet)
+    {
+        var catalog = new TemplateCatalog();
+        for (var n = 1; n <= perSet; n++)
+        {
+            catalog.Add(SyntheticLevel(GameManager.MainLevelSetPrefix + n));
+            catalog.Add(SyntheticLevel(GameManager.AlternativeLevelSetPrefix + n));
+        }
+
+        return catalog;
+    }
+
+    /// <summary>A level as the level files build it, reduced to four check points, 3 to collect, at most 40 points long.</summary>
+    public static ObjectTemplate SyntheticLevel(string name, int pointsToCollect = 3, int totalLineLength = 40) => new(name, (scene, root) =>
+    {
+        var checker = root.AddComponent<DetectShapes>();
+        checker.pointsToCollect = pointsToCollect;
+        checker.totalLineLength = totalLineLength;
+        checker.pointsParent = scene.CreateObject("pointsParent", root);
+        for (var i = 0; i < CheckPoints.Length; i++)
+        {
+            var point = scene.CreateObject($"Point{i}", checker.pointsParent);
+            point.LocalPosition = new Vector3(CheckPoints[i], 0);
+            point.AddComponent<PointsScript>();
+            point.AddComponent(new CircleCollider2D { Radius = 0.25f });
+            point.AddComponent(new SpriteRenderer { Enabled = false });
+            point.AddComponent(new Animator { Enabled = false });
+        }
+
+        checker.halfPartOfShape = scene.CreateObject("halfPartOfShape", root);
+        checker.fullPartOfShape = scene.CreateObject("fullPartOfShape", root);
+        checker.fullPartOfShape.SetActive(false);
+    });
+}

@@ -1,0 +1,156 @@
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Tests;
+
+public class LevelCycleTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(100, 100)]
+    [InlineData(101, 1)]
+    [InlineData(150, 50)]
+    [InlineData(199, 99)]
+    [InlineData(200, 1)]
+    [InlineData(201, 1)]
+    public void Levels_past_the_last_template_start_again_from_the_first(int activeLevel, int template)
+    {
+        Assert.Equal(template, GameManager.TemplateNumber(activeLevel, activeLevel, 100));
+    }
+
+    [Theory]
+    [InlineData(null, "Levels/Level7", false)]
+    [InlineData(1, "Levels/Level7", false)]
+    [InlineData(3, "Levels/Level7", false)]
+    [InlineData(2, "Levelc/Level7", true)]
+    public void The_level_set_switch_picks_the_set_and_its_extra_event(int? change3, string template, bool alternativeEvent)
+    {
+        var game = StartedAt(7, change3);
+
+        Assert.Equal(template, game.Checker.GameObject.Name);
+        string[] expected = alternativeEvent
+            ? ["C_LEVEL_7_LOADED", "LEVEL_7_LOADED", "Level_Loaded"]
+            : ["LEVEL_7_LOADED", "Level_Loaded"];
+        Assert.Equal(expected, game.Analytics.EventNames.SkipWhile(e => e != expected[0]).TakeWhile(e => e != AnalyticsEvents.FirstOpen));
+    }
+
+    [Fact]
+    public void Finishing_and_pressing_next_stores_the_level_and_reports_in_order()
+    {
+        var game = StartedAt(5);
+        game.Analytics.Calls.Clear();
+
+        game.Solve();
+        Assert.Equal(GameState.Finish, GameManager.gameState);
+        Assert.True(game.Checker.fullPartOfShape.ActiveSelf);
+        game.Host.StepSeconds(1);
+        Assert.True(game.Manager.finishPanel.ActiveInHierarchy);
+        Assert.Equal("22", AmountOf(game.Manager.gold10Button));
+        Assert.Equal("66", AmountOf(game.Manager.gold30Button));
+
+        var next = game.Manager.buttonNextLevel.GetComponent<Image>()!;
+        game.Host.Click(next);
+        game.Host.Click(next);
+
+        Assert.Equal(6, game.Preferences.GetInt(PreferenceKeys.LevelCounter));
+        Assert.Equal("Levels/Level6", game.Checker.GameObject.Name);
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.False(game.Manager.finishPanel.ActiveSelf);
+        Assert.False(game.Manager.correctTickImage.ActiveSelf);
+        Assert.Equal(
+            ["LEVEL_6_LOADED(Count=1)", RecordedAnalyticsCall.CollectionOn, "Level_Loaded(level_name=Level_6)",
+             "LEVEL_5_COMPLETED(Count=1)", RecordedAnalyticsCall.CollectionOn, "Level_Completed(level_name=Level_5, x10_Button=Level_5)"],
+            game.Analytics.Calls.Select(c => c.ToString()));
+    }
+
+    [Fact]
+    public void Interstitials_are_asked_for_at_the_first_and_every_third_completion_of_a_run()
+    {
+        var game = StartedAt(1);
+        var asked = new List<bool>();
+        for (var i = 0; i < 5; i++) asked.Add(CompleteAndAdvance(game));
+        Assert.Equal([true, false, false, true, false], asked);
+
+        game.Manager.ResetLevel();
+        game.Host.Step();
+        game.WaitOutLoading();
+        Assert.True(CompleteAndAdvance(game));
+    }
+
+    [Fact]
+    public void At_level_ten_the_gold_buttons_pay_37_and_111()
+    {
+        var game = StartedAt(10);
+        game.Solve();
+        Assert.Equal(("37", "111"), (AmountOf(game.Manager.gold10Button), AmountOf(game.Manager.gold30Button)));
+    }
+
+    [Fact]
+    public void A_level_without_a_template_loads_nothing_and_leaves_the_label()
+    {
+        var store = Store(4);
+        var game = GameHarness.Create(store, GameSettings.Default with { MaxLevelCount = 10 }, levelsPerSet: 3);
+        game.WaitOutLoading();
+
+        Assert.Null(DetectShapes.instance);
+        Assert.Equal("LEVEL 1", game.Manager.textLevelCounter.Content);
+        Assert.DoesNotContain("LEVEL_4_LOADED", game.Analytics.EventNames);
+        Assert.False(game.Manager.IsInvoking(nameof(GameManager.OpenRate)));
+    }
+
+    [Fact]
+    public void Loading_level_four_schedules_the_rate_panel()
+    {
+        var game = StartedAt(4);
+        Assert.True(game.Manager.IsInvoking(nameof(GameManager.OpenRate)));
+    }
+
+    [Fact]
+    public void The_custom_level_panel_loads_a_template_by_number_without_changing_the_progress()
+    {
+        var game = StartedAt(20);
+        var manager = game.Manager;
+        game.Analytics.Calls.Clear();
+
+        manager.customLevelField.SetValue("5");
+        manager.StartGameCustomLevelPanel();
+        game.Host.Step();
+        Assert.Equal("Levels/Level5", game.Checker.GameObject.Name);
+        Assert.Equal("LEVEL 5", manager.textLevelCounter.Content);
+        Assert.Equal(["LEVEL_20_LOADED", "Level_Loaded"], game.Analytics.EventNames);
+        Assert.Equal(20, game.Preferences.GetInt(PreferenceKeys.LevelCounter));
+
+        manager.customLevelField.SetValue("");
+        manager.StartGameCustomLevelPanel();
+        game.Host.Step();
+        Assert.False(GameObject.Exists(DetectShapes.instance!.GameObject));
+    }
+
+    private static GameHarness StartedAt(int level, int? change3 = null)
+    {
+        var game = GameHarness.Create(Store(level, change3), GameSettings.Default with { MaxLevelCount = 10 });
+        game.WaitOutLoading();
+        return game;
+    }
+
+    private static InMemoryPreferenceStore Store(int level, int? change3 = null)
+    {
+        var store = new InMemoryPreferenceStore();
+        foreach (var (key, value) in PreferenceKeys.FirstRunValues) store.SetInt(key, value);
+        store.SetInt(PreferenceKeys.LevelCounter, level);
+        if (change3 is { } value2) store.SetInt(PreferenceKeys.LevelSetSwitch, value2);
+        return store;
+    }
+
+    /// <summary>Solves the level and presses next; true when the completion asked for an interstitial.</summary>
+    private static bool CompleteAndAdvance(GameHarness game)
+    {
+        game.Solve();
+        var asked = game.Manager.interstitalCounter == 0;
+        game.Host.StepSeconds(1);
+        game.Host.Click(game.Manager.buttonNextLevel.GetComponent<Image>()!);
+        return asked;
+    }
+
+    private static string AmountOf(GameObject goldButton) => goldButton.GetChild(0).GetComponent<Text>()!.Content;
+}
