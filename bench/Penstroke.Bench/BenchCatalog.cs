@@ -5,5 +5,6 @@ public static class BenchCatalog
     public static IReadOnlyList<BenchCase> All { get; } =
     [
         new("frame: 500 objects, 50 tweens", SceneFrameBench.Run),
+        new("audio: synthesise the sound bank", AudioSynthesisBench.Run),
     ];
 }

@@ -8,6 +8,9 @@ public sealed record GameAudio(IReadOnlyList<AudioClip> Effects, AudioClip DrawS
     public const float EffectsVolume = 0.8f;
     public const float DrawVolume = 0.4f;
 
+    /// <summary>The game's own synthesised sounds.</summary>
+    public static GameAudio Synthesised() => new(SoundBank.EffectsInOrder, SoundBank.Draw, SoundBank.Music);
+
     /// <summary>Very short silent clips, for scenes that are only stepped, never heard.</summary>
     public static GameAudio Silent()
     {

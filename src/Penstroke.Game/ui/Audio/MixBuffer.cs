@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Penstroke.Game;
 
 /// <summary>
@@ -25,5 +27,28 @@ public sealed class MixBuffer(double seconds, int sampleRate, bool circular = fa
         }
 
         Samples[index] += value;
+    }
+
+    /// <summary>Adds a whole rendered note at once: at most two straight runs (before and after the wrap), a vector at a time.</summary>
+    public void AddScaled(int start, ReadOnlySpan<double> source, double gain)
+    {
+        if (start >= Samples.Length)
+        {
+            if (!Circular) return;
+            start %= Samples.Length;
+        }
+
+        var firstRun = Math.Min(source.Length, Samples.Length - start);
+        AddScaled(Samples.AsSpan(start, firstRun), source[..firstRun], gain);
+        if (Circular && firstRun < source.Length) AddScaled(0, source[firstRun..], gain);
+    }
+
+    private static void AddScaled(Span<double> target, ReadOnlySpan<double> source, double gain)
+    {
+        var i = 0;
+        var scale = new Vector<double>(gain);
+        for (; i <= source.Length - Vector<double>.Count; i += Vector<double>.Count)
+            (new Vector<double>(target[i..]) + scale * new Vector<double>(source[i..])).CopyTo(target[i..]);
+        for (; i < source.Length; i++) target[i] += gain * source[i];
     }
 }
