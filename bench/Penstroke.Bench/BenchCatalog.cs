@@ -6,5 +6,7 @@ public static class BenchCatalog
     [
         new("frame: 500 objects, 50 tweens", SceneFrameBench.Run),
         new("audio: synthesise the sound bank", AudioSynthesisBench.Run),
+        new("drawing: frame adding a point", DrawingFrameBench.Run),
+        new("levels: load time", LevelLoadBench.Run),
     ];
 }

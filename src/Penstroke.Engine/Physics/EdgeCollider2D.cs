@@ -14,7 +14,7 @@ public sealed class EdgeCollider2D : Collider2D
 
     public int PointCount => _points.Count;
 
-    /// <summary>Half the thickness of the edge, in local units; a bare edge (0) contains only points on it.</summary>
+    /// <summary>Half the thickness of the edge, in local units; a bare edge (0) has no area and contains no point.</summary>
     public float EdgeRadius { get; set; }
 
     public void SetPoints(IEnumerable<Vector2> points)
@@ -29,7 +29,7 @@ public sealed class EdgeCollider2D : Collider2D
 
     public override bool ContainsPoint(Vector2 worldPoint)
     {
-        if (_points.Count == 0) return false;
+        if (_points.Count == 0 || EdgeRadius <= 0) return false;
         var local = ToLocal(worldPoint) - Offset;
         var radiusSquared = EdgeRadius * EdgeRadius;
         if (_points.Count == 1) return Vector2.DistanceSquared(local, _points[0]) <= radiusSquared;

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Bench;
+
+/// <summary>
+/// Cost of a frame that adds one point to the finger line, with the line already 20, 200 and 2000
+/// points long, in the real game scene. The cost must not grow with the line.
+/// </summary>
+public static class DrawingFrameBench
+{
+    private const float Step = 0.11f;
+
+    public static string Run()
+    {
+        var results = new[] { 20, 200, 2000 }.Select(length => (length, Timing: Measure(length))).ToList();
+        var baseline = results[0].Timing.MedianMicroseconds;
+        return string.Join("\n" + new string(' ', 41), results.Select(r =>
+            $"{r.length,5} points: {r.Timing}   ×{r.Timing.MedianMicroseconds / baseline:F2} of 20"));
+    }
+
+    private static Timing Measure(int length)
+    {
+        GameManager.gameState = GameState.StartScreen;
+        var services = PlatformServices.CreateFakes();
+        var builder = new GameSceneBuilder(GameSettings.Default, GameServices.CreateFakes(), GameAudio.Silent());
+        var host = new HeadlessHost(builder, services, new LevelLibrary(BenchAssets.Folder, services.Log)).Load();
+        host.StepSeconds(4.1);
+        var path = Serpentine().GetEnumerator();
+        path.MoveNext();
+        host.PressAtWorld(path.Current);
+        host.Step();
+        var drawLine = host.Scene.FindComponent<DrawLine>()!;
+        while (drawLine.fingerPositions.Count < length)
+        {
+            path.MoveNext();
+            host.MoveToWorld(path.Current);
+            host.Step();
+        }
+
+        return FrameTimer.Measure(() =>
+        {
+            path.MoveNext();
+            host.MoveToWorld(path.Current);
+            host.Step();
+        }, warmupFrames: 20, measuredFrames: 400);
+    }
+
+    /// <summary>An endless path, one point-step a frame, back and forth across the screen.</summary>
+    private static IEnumerable<Vector2> Serpentine()
+    {
+        for (var y = 4f; ; y -= Step)
+        {
+            if (y < -4f) y = 4f;
+            for (var x = -2.5f; x <= 2.5f; x += Step) yield return new Vector2(x, y);
+            y -= Step;
+            for (var x = 2.5f; x >= -2.5f; x -= Step) yield return new Vector2(x, y);
+        }
+    }
+}
