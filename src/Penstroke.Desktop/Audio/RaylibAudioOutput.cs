@@ -1,0 +1,122 @@
+using Penstroke.Engine;
+using Raylib_cs;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Plays the game's sounds on the sound card. Each clip is loaded once; a source plays it through its
+/// own alias, a looping source through a stream fed from the clip without a seam, and one-shots
+/// through a small pool of aliases per clip so they overlap.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private const int OneShotVoicesPerClip = 6;
+
+    private readonly Dictionary<AudioClip, Sound> _clips = [];
+    private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Alias)> _voices = [];
+    private readonly Dictionary<AudioSource, LoopingStream> _loops = [];
+    private readonly Dictionary<AudioClip, List<Sound>> _oneShots = [];
+
+    private RaylibAudioOutput()
+    {
+    }
+
+    /// <summary>Opens the sound card; when there is none, says so once and returns a silent output.</summary>
+    public static IAudioOutput Open(ILog log)
+    {
+        // Raylib's own warning about a missing device would only repeat the line logged below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
+        log.Warning("Audio: no output device; the game runs silent");
+        return new RecordingAudioOutput();
+    }
+
+    public void Play(AudioSource source)
+    {
+        if (source.Clip is not { } clip) return;
+        Stop(source);
+        if (source.Loop)
+        {
+            var loop = new LoopingStream(clip);
+            _loops[source] = loop;
+            loop.Play(source.Volume);
+            return;
+        }
+
+        if (!_voices.TryGetValue(source, out var voice) || voice.Clip != clip)
+        {
+            if (voice.Clip is not null) Raylib.UnloadSoundAlias(voice.Alias);
+            voice = (clip, Raylib.LoadSoundAlias(SoundOf(clip)));
+            _voices[source] = voice;
+        }
+
+        Raylib.SetSoundVolume(voice.Alias, source.Volume);
+        Raylib.PlaySound(voice.Alias);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (_loops.Remove(source, out var loop)) loop.Dispose();
+        if (_voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice.Alias);
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        if (!_oneShots.TryGetValue(clip, out var pool)) _oneShots[clip] = pool = [];
+        var index = pool.FindIndex(alias => !Raylib.IsSoundPlaying(alias));
+        if (index < 0 && pool.Count < OneShotVoicesPerClip)
+        {
+            pool.Add(Raylib.LoadSoundAlias(SoundOf(clip)));
+            index = pool.Count - 1;
+        }
+
+        // Every voice busy: cut the one started longest ago. The list is kept in the order voices were started.
+        if (index < 0) index = 0;
+        var voice = pool[index];
+        pool.RemoveAt(index);
+        pool.Add(voice);
+        Raylib.SetSoundVolume(voice, volume);
+        Raylib.PlaySound(voice);
+    }
+
+    public void VolumeChanged(AudioSource source)
+    {
+        if (_loops.TryGetValue(source, out var loop)) loop.SetVolume(source.Volume);
+        if (_voices.TryGetValue(source, out var voice)) Raylib.SetSoundVolume(voice.Alias, source.Volume);
+    }
+
+    public bool IsPlaying(AudioSource source) =>
+        (_loops.TryGetValue(source, out var loop) && loop.IsPlaying)
+        || (_voices.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Alias));
+
+    /// <summary>Tops up the looping streams; called once a frame.</summary>
+    public void Update()
+    {
+        foreach (var loop in _loops.Values) loop.TopUp();
+    }
+
+    public void Dispose()
+    {
+        foreach (var loop in _loops.Values) loop.Dispose();
+        foreach (var (_, alias) in _voices.Values) Raylib.UnloadSoundAlias(alias);
+        foreach (var alias in _oneShots.Values.SelectMany(pool => pool)) Raylib.UnloadSoundAlias(alias);
+        foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
+        _loops.Clear();
+        _voices.Clear();
+        _oneShots.Clear();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private Sound SoundOf(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var sound)) return sound;
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
+        sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        _clips[clip] = sound;
+        return sound;
+    }
+}

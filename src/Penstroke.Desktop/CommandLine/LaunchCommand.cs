@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// The game's command line. A new flag is one entry in <see cref="CreateFlags"/> plus its property on
+/// <see cref="LaunchOptions"/>; help, parsing and validation follow from the entry.
+/// </summary>
+public sealed class LaunchCommand
+{
+    public const int UsageErrorExitCode = 2;
+
+    private readonly IReadOnlyList<LaunchFlag> _flags = CreateFlags();
+
+    public LaunchCommand()
+    {
+        Root = new RootCommand("Penstroke: complete each figure with a single stroke.");
+        foreach (var flag in _flags) Root.Add(flag.Option);
+    }
+
+    public RootCommand Root { get; }
+
+    private static List<LaunchFlag> CreateFlags() =>
+    [
+        LaunchFlag.Of(Text("--data-dir", "DIR", "Folder for preferences, events and the log (default: $XDG_DATA_HOME/penstroke)"), (o, v) => o with { DataDirectory = v }),
+        LaunchFlag.Of(new Option<WindowSize>("--window") { HelpName = "WxH", Description = "Window size in pixels (default: 540x960)", CustomParser = ParseWindow }, (o, v) => o with { Window = v }),
+        LaunchFlag.Of(new Option<int>("--seed") { HelpName = "N", Description = "Seed for the random choices, to replay a run" }, (o, v) => o with { Seed = v }),
+        LaunchFlag.Of(Png("--screenshot", "FILE", "Save the window's last frame as a PNG when the game exits"), (o, v) => o with { ScreenshotPath = v }),
+        LaunchFlag.Of(Seconds("--exit-after", "SECONDS", "Quit cleanly after this much game time"), (o, v) => o with { ExitAfterSeconds = v }),
+    ];
+
+    /// <summary>Parses without running anything or printing.</summary>
+    public LaunchParse Parse(IReadOnlyList<string> args)
+    {
+        var result = Root.Parse(args);
+        if (result.Errors.Count > 0) return new LaunchParse(null, result.Errors.Select(e => e.Message).ToArray(), false);
+        if (result.Action is HelpAction) return new LaunchParse(null, [], true);
+        return new LaunchParse(Bind(result), [], false);
+    }
+
+    /// <summary>Runs the game with the parsed options, or prints help or the errors; returns the exit code.</summary>
+    public int Invoke(IReadOnlyList<string> args, Func<LaunchOptions, int> run)
+    {
+        var result = Root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var error in result.Errors) Console.Error.WriteLine($"penstroke: {error.Message}");
+            Console.Error.WriteLine("Try 'penstroke --help' for the list of options.");
+            return UsageErrorExitCode;
+        }
+
+        Root.SetAction(parsed => run(Bind(parsed)));
+        return result.Invoke();
+    }
+
+    private LaunchOptions Bind(ParseResult result) =>
+        _flags.Aggregate(new LaunchOptions(), (options, flag) => flag.ApplyIfGiven(options, result));
+
+    private static Option<string> Text(string name, string helpName, string description)
+    {
+        var option = new Option<string>(name) { HelpName = helpName, Description = description };
+        option.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>())) result.AddError($"{name} needs a {helpName}.");
+        });
+        return option;
+    }
+
+    private static Option<string> Png(string name, string helpName, string description)
+    {
+        var option = Text(name, helpName, description);
+        option.Validators.Add(result =>
+        {
+            var path = result.GetValueOrDefault<string>();
+            if (!string.IsNullOrWhiteSpace(path) && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"{name} writes a PNG; give a file name ending in .png (got '{path}').");
+        });
+        return option;
+    }
+
+    private static Option<double> Seconds(string name, string helpName, string description) =>
+        new(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            CustomParser = argument =>
+            {
+                var text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+                if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0)
+                    return seconds;
+                argument.AddError($"{name} expects a number of seconds, 0 or more; got '{text}'.");
+                return 0;
+            },
+        };
+
+    private static WindowSize ParseWindow(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var error)) return size;
+        argument.AddError(error);
+        return default;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Penstroke.Desktop;
+
+/// <summary>How the game was asked to start. Each property's default is the game's behaviour without the flag.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The data folder; null picks the usual per-user folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    /// <summary>The random seed; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A PNG of the window's last frame is written here on exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Quit cleanly after this much game time.</summary>
+    public double? ExitAfterSeconds { get; init; }
+}

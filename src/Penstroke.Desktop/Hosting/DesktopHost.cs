@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Penstroke.Engine;
+using Raylib_cs;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Runs the game in a window: polls input, runs the scene's frame, draws, and on quit runs the quit
+/// hooks, saves the preferences and takes the screenshot asked for, then closes everything.
+/// </summary>
+public sealed class DesktopHost(LaunchOptions options, ISceneBuilder builder)
+{
+    public const int DefaultTargetFrameRate = 300;
+    public const string WindowTitle = "Penstroke";
+
+    public const int CleanExitCode = 0;
+    public const int FailureExitCode = 1;
+
+    private volatile bool _quitSignalled;
+
+    public int Run()
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Prepare(options.DataDirectory);
+        }
+        catch (DataDirectoryException ex)
+        {
+            Console.Error.WriteLine($"penstroke: {ex.Message}");
+            return FailureExitCode;
+        }
+
+        using var log = FileLog.Open(dataDirectory);
+        log.Info($"Start: window {options.Window}, data in {dataDirectory}");
+        var preferences = JsonFilePreferenceStore.Open(dataDirectory, log);
+        // Ctrl+C and a polite kill end the game the same way as closing its window.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
+
+        OpenWindow();
+        DesktopPlatform? platform = null;
+        SceneRenderer? renderer = null;
+        try
+        {
+            platform = DesktopPlatform.Create(options, preferences, log);
+            renderer = new SceneRenderer(log);
+            var scene = new Scene(builder, platform.Services);
+            scene.Load();
+            return RunUntilQuit(scene, platform, renderer, log);
+        }
+        catch (Exception ex)
+        {
+            log.Error($"Crash: {ex}");
+            preferences.SaveIfChanged();
+            return FailureExitCode;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            platform?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, WindowTitle);
+        Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
+        // Escape belongs to the game, not to raylib's built-in quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(DefaultTargetFrameRate);
+    }
+
+    private int RunUntilQuit(Scene scene, DesktopPlatform platform, SceneRenderer renderer, ILog log)
+    {
+        var input = new RaylibInput();
+        var gameSeconds = 0.0;
+        var minimised = false;
+        while (!Raylib.WindowShouldClose() && !_quitSignalled)
+        {
+            var letterbox = CurrentLetterbox();
+            var sample = input.Poll(letterbox);
+            if (Raylib.IsWindowMinimized() != minimised)
+            {
+                minimised = !minimised;
+                scene.NotifyApplicationPause(minimised);
+            }
+
+            // The engine caps the fixed steps a long frame owes; the frame's own time is capped here.
+            var deltaSeconds = Math.Min(Raylib.GetFrameTime(), scene.Loop.MaxFrameSeconds);
+            scene.RunFrame(deltaSeconds, sample);
+            platform.Update();
+            renderer.Draw(scene, letterbox);
+            SceneRenderer.Present();
+
+            gameSeconds += deltaSeconds;
+            if (options.ExitAfterSeconds is { } limit && gameSeconds >= limit) break;
+        }
+
+        log.Info($"Quit: after {gameSeconds:0.00} s of game time, {scene.Time.Frame} frames");
+        scene.NotifyApplicationQuit();
+        platform.Preferences.SaveIfChanged();
+        return TakeScreenshotIfAsked(scene, renderer, log) ? CleanExitCode : FailureExitCode;
+    }
+
+    private bool TakeScreenshotIfAsked(Scene scene, SceneRenderer renderer, ILog log)
+    {
+        if (options.ScreenshotPath is not { } path) return true;
+        // A frame is drawn afresh and read before it is presented: after a swap the back buffer holds nothing reliable.
+        renderer.Draw(scene, CurrentLetterbox());
+        var saved = Screenshot.Save(path, log);
+        SceneRenderer.Present();
+        return saved;
+    }
+
+    private static Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Camera.CanvasSize);
+
+    private void OnQuitSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitSignalled = true;
+    }
+}

@@ -1,0 +1,48 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Desktop;
+
+/// <summary>The desktop forms of the outside services, built from the command line, and what must be closed at exit.</summary>
+public sealed class DesktopPlatform : IDisposable
+{
+    private readonly RaylibAudioOutput? _speakers;
+
+    private DesktopPlatform(PlatformServices services, JsonFilePreferenceStore preferences, RaylibAudioOutput? speakers, int seed)
+    {
+        Services = services;
+        Preferences = preferences;
+        _speakers = speakers;
+        Seed = seed;
+    }
+
+    public PlatformServices Services { get; }
+
+    public JsonFilePreferenceStore Preferences { get; }
+
+    public int Seed { get; }
+
+    /// <summary>Builds every service; the window must already be open, since display and audio talk to raylib.</summary>
+    public static DesktopPlatform Create(LaunchOptions options, JsonFilePreferenceStore preferences, ILog log)
+    {
+        // Without --seed every run differs; the seed is logged so a run can still be replayed.
+        var seed = options.Seed ?? HashCode.Combine(Environment.TickCount64, DateTime.UtcNow.Ticks, Environment.ProcessId);
+        log.Info($"Random: seed {seed}");
+        var audio = RaylibAudioOutput.Open(log);
+        var services = new PlatformServices(
+            preferences,
+            log,
+            new SeededRandom(seed),
+            new SystemLocalClock(),
+            new DesktopNetworkReachability(),
+            new DesktopSystemLanguage(),
+            new XdgUrlOpener(log),
+            new RaylibDisplaySettings(log),
+            audio);
+        return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput, seed);
+    }
+
+    /// <summary>Once a frame, after the scene has run: keeps looping sounds fed.</summary>
+    public void Update() => _speakers?.Update();
+
+    public void Dispose() => _speakers?.Dispose();
+}

@@ -1,0 +1,67 @@
+using Penstroke.Engine;
+using Raylib_cs;
+using EngineColor = Penstroke.Engine.Color;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Draws a frame straight into the window: the canvas's background in the letterbox, the world, the
+/// interface, then the bars over whatever spilled past the canvas. Drawing at the window's own size
+/// keeps text sharp at any size and avoids a full-screen copy, which the software renderer pays dearly for.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    public static readonly EngineColor Background = EngineColor.FromHex("#f6f3ec");
+    public static readonly EngineColor Bars = EngineColor.FromHex("#1c1d20");
+
+    private readonly GameFont _font;
+    private readonly WorldPainter _world;
+    private readonly UiPainter _ui;
+
+    public SceneRenderer(ILog log)
+    {
+        _font = GameFont.Load(log);
+        var painter = new Painter();
+        var strokes = new StrokeStrip(painter);
+        var shapes = new ShapePainter(painter, strokes);
+        _world = new WorldPainter(shapes, strokes);
+        _ui = new UiPainter(_font, shapes, painter);
+    }
+
+    /// <summary>Draws the scene into the window's back buffer; <see cref="Present"/> shows it.</summary>
+    public void Draw(Scene scene, Letterbox view)
+    {
+        Raylib.BeginDrawing();
+        // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(Bars.ToRaylib());
+        Raylib.DrawRectangleRec(new Rectangle(view.X, view.Y, view.Width, view.Height), Background.ToRaylib());
+        _world.Draw(scene, view);
+        _ui.Draw(scene, view);
+        DrawBars(view);
+        // Everything queued is drawn now, so the frame can be read back before it is shown.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public static void Present() => Raylib.EndDrawing();
+
+    public void Dispose() => _font.Dispose();
+
+    private static void DrawBars(Letterbox view)
+    {
+        var color = Bars.ToRaylib();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (view.X > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, view.X, height), color);
+            Raylib.DrawRectangleRec(new Rectangle(view.X + view.Width, 0, width - view.X - view.Width, height), color);
+        }
+
+        if (view.Y > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, width, view.Y), color);
+            Raylib.DrawRectangleRec(new Rectangle(0, view.Y + view.Height, width, height - view.Y - view.Height), color);
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Penstroke.Engine;
+using Raylib_cs;
+using EngineColor = Penstroke.Engine.Color;
+using EngineImage = Penstroke.Engine.Image;
+
+namespace Penstroke.Desktop;
+
+/// <summary>Draws the interface elements in canvas order, from canvas units into the window's letterbox.</summary>
+public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painter)
+{
+    // The tints a button's image takes while held and while switched off.
+    private static readonly EngineColor PressedTint = new(0.82f, 0.82f, 0.82f);
+    private static readonly EngineColor DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    private static readonly EngineColor FieldBorder = EngineColor.FromHex("#c9c4bb");
+    private static readonly EngineColor FieldFocusBorder = EngineColor.FromHex("#4a7fd4");
+    private const float FieldCornerRadius = 14;
+    private const float FieldPadding = 24;
+    private const double CaretBlinkSeconds = 0.53;
+
+    private readonly List<Vector2> _outline = [];
+    private readonly List<Vector2> _innerOutline = [];
+    private Vector2[] _pixels = new Vector2[128];
+    private Vector2[] _innerPixels = new Vector2[128];
+
+    private Letterbox _view;
+
+    // Window pixels per canvas unit, for lengths: widths, radii, type sizes.
+    private float Scale => _view.ScaleY;
+
+    public void Draw(Scene scene, Letterbox view)
+    {
+        _view = view;
+        foreach (var element in CanvasOrder.Elements(scene))
+        {
+            switch (element)
+            {
+                case EngineImage image:
+                    DrawImage(image);
+                    break;
+                case Text text:
+                    font.DrawInRect(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib());
+                    break;
+                case InputField field:
+                    DrawField(field, scene.Time.ElapsedSeconds);
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(EngineImage image)
+    {
+        var button = image.GetComponent<Button>();
+        var color = image.Color;
+        if (button is { Interactable: false }) color = color.Multiply(DisabledTint);
+        else if (button is { IsPressed: true }) color = color.Multiply(PressedTint);
+
+        var rect = PixelRect(image);
+        var fill = Math.Clamp(image.FillAmount, 0, 1);
+        if (fill > 0)
+        {
+            var clipped = fill < 1;
+            if (clipped) BeginFillClip(rect, fill, image.FillMethod);
+            if (image.Sprite is { } sprite) DrawSprite(sprite, rect, color);
+            else FillRoundedRect(rect, image.CornerRadius * Scale, color.ToRaylib());
+            if (clipped) Raylib.EndScissorMode();
+        }
+
+        if (button is { OutlineColor.A: > 0, OutlineWidth: > 0 })
+            StrokeRoundedRect(rect, image.CornerRadius * Scale, button.OutlineWidth * Scale, button.OutlineColor.ToRaylib());
+    }
+
+    private void DrawSprite(Sprite sprite, Rectangle rect, EngineColor tint)
+    {
+        if (sprite.Size.X <= 0 || sprite.Size.Y <= 0) return;
+        // Fit the drawing's box into the rectangle, aspect kept, and turn its y-up units the canvas way.
+        var fit = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var toPixels = Matrix3x2.CreateScale(fit, -fit) * Matrix3x2.CreateTranslation(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        shapes.Draw(sprite.Shapes, toPixels, tint);
+    }
+
+    private void DrawField(InputField field, double elapsedSeconds)
+    {
+        var rect = PixelRect(field);
+        var radius = FieldCornerRadius * Scale;
+        FillRoundedRect(rect, radius, field.BackgroundColor.ToRaylib());
+        StrokeRoundedRect(rect, radius, (field.IsFocused ? 4 : 3) * Scale, (field.IsFocused ? FieldFocusBorder : FieldBorder).ToRaylib());
+
+        var padding = FieldPadding * Scale;
+        var textRect = new Rectangle(rect.X + padding, rect.Y, Math.Max(0, rect.Width - 2 * padding), rect.Height);
+        var size = field.FontSize * Scale;
+        var showsValue = field.Value.Length > 0;
+        var shown = showsValue ? field.Value : field.Placeholder;
+        var color = showsValue ? field.TextColor : field.TextColor.WithAlpha(field.TextColor.A * 0.45f);
+        var width = font.Measure(shown, size).X;
+
+        // A value wider than the box keeps its end, where the caret is, in view.
+        var overflows = width > textRect.Width;
+        if (overflows) Raylib.BeginScissorMode((int)textRect.X, (int)rect.Y, (int)textRect.Width, (int)rect.Height);
+        var alignment = overflows && showsValue ? TextAlignment.Right : TextAlignment.Left;
+        font.DrawInRect(shown, textRect, size, alignment, color.ToRaylib());
+        if (overflows) Raylib.EndScissorMode();
+
+        if (!field.IsFocused || elapsedSeconds % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds) return;
+        var caretX = showsValue ? Math.Min(textRect.X + width, textRect.X + textRect.Width) + 2 * Scale : textRect.X;
+        var caretHalf = size * 0.55f;
+        var middle = rect.Y + rect.Height / 2;
+        Painter.Segment(new Vector2(caretX, middle - caretHalf), new Vector2(caretX, middle + caretHalf), Math.Max(1, 3 * Scale), field.TextColor.ToRaylib());
+    }
+
+    private static void BeginFillClip(Rectangle rect, float fill, FillMethod method)
+    {
+        if (method == FillMethod.Vertical)
+        {
+            var height = rect.Height * fill;
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Round(rect.Y + rect.Height - height), (int)MathF.Ceiling(rect.Width), (int)MathF.Round(height));
+        }
+        else
+        {
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Round(rect.Width * fill), (int)MathF.Ceiling(rect.Height));
+        }
+    }
+
+    private void FillRoundedRect(Rectangle rect, float radius, Raylib_cs.Color color)
+    {
+        if (radius <= 0)
+        {
+            Raylib.DrawRectangleRec(rect, color);
+            return;
+        }
+
+        Outlines.RoundedRect(Centre(rect), new Vector2(rect.Width, rect.Height), radius, Outlines.SegmentsPerQuarter(radius), _outline);
+        painter.ConvexFill(Copy(_outline, ref _pixels), color);
+    }
+
+    /// <summary>A border drawn inside the rectangle's edge, following its rounded corners.</summary>
+    private void StrokeRoundedRect(Rectangle rect, float radius, float width, Raylib_cs.Color color)
+    {
+        var size = new Vector2(rect.Width, rect.Height);
+        var segments = Outlines.SegmentsPerQuarter(radius);
+        Outlines.RoundedRect(Centre(rect), size, radius, segments, _outline);
+        Outlines.RoundedRect(Centre(rect), Vector2.Max(Vector2.Zero, size - new Vector2(2 * width)), Math.Max(0, radius - width), segments, _innerOutline);
+        painter.Band(Copy(_outline, ref _pixels), Copy(_innerOutline, ref _innerPixels), color);
+    }
+
+    private Rectangle PixelRect(UiElement element)
+    {
+        var size = element.ScaledSize * new Vector2(_view.ScaleX, _view.ScaleY);
+        var centre = _view.CanvasToWindow(element.Centre);
+        return new Rectangle(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    private static Vector2 Centre(Rectangle rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+
+    private static ReadOnlySpan<Vector2> Copy(List<Vector2> points, ref Vector2[] buffer)
+    {
+        if (buffer.Length < points.Count) buffer = new Vector2[points.Count * 2];
+        points.CopyTo(buffer);
+        return buffer.AsSpan(0, points.Count);
+    }
+}

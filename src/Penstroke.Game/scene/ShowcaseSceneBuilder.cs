@@ -1,0 +1,165 @@
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// A sample board with one of each drawable and interface piece, under the game's loading panel,
+/// which fills its bar over four seconds and then gets out of the way.
+/// </summary>
+public sealed class ShowcaseSceneBuilder : ISceneBuilder
+{
+    public const double LoadingSeconds = 4;
+
+    private static readonly Color Ink = VectorSprites.Ink;
+    private static readonly Color Muted = Color.FromHex("#8d8579");
+    private static readonly Color Accent = Color.FromHex("#ef8354");
+    private static readonly Color AccentDark = Color.FromHex("#c8643a");
+    private static readonly Color Slate = Color.FromHex("#4f5d75");
+    private static readonly Color Paper = Color.FromHex("#fffdf9");
+    private static readonly Color Track = Color.FromHex("#ece3d6");
+    private static readonly Color Gold = Color.FromHex("#f2c14e");
+    private static readonly Color GoldRim = Color.FromHex("#c98f1a");
+
+    public void Build(Scene scene)
+    {
+        BuildWorld(scene);
+        var board = scene.CreateObject("Board");
+        board.AddComponent<Canvas>();
+        BuildHeader(scene, board);
+        BuildControls(scene, board);
+        ShowcaseLoadingPanel.Build(scene);
+    }
+
+    private static void BuildWorld(Scene scene)
+    {
+        var house = scene.CreateObject("House");
+        house.LocalPosition = new Vector3(-1.35f, 2.1f, 0);
+        house.AddComponent<ShapeRenderer>().Shapes.AddRange(HouseShapes());
+
+        var star = scene.CreateObject("Star");
+        star.LocalPosition = new Vector3(1.35f, 2.25f, 0);
+        star.LocalScale = new Vector3(0.75f);
+        star.AddComponent<SpriteRenderer>().Sprite = VectorSprites.Star(Gold, GoldRim);
+
+        var wave = scene.CreateObject("Wave").AddComponent<LineRenderer>();
+        wave.Width = 0.11f;
+        wave.Color = Slate;
+        for (var x = -2.3f; x <= 2.3001f; x += 0.1f) wave.AddPosition(new Vector3(x, 0.5f + 0.2f * MathF.Sin(x * 2.4f), 0));
+    }
+
+    private static IEnumerable<Shape> HouseShapes()
+    {
+        Vector2[] outline = [new(-0.75f, -0.7f), new(0.75f, -0.7f), new(0.75f, 0.15f), new(0, 0.8f), new(-0.75f, 0.15f)];
+        yield return new ArcShape(new Vector2(0, -3.25f), 2.55f, 62, 118, 0.07f, Color.FromHex("#7fb77e"));
+        yield return new CircleShape(new Vector2(0.62f, 0.78f), 0.16f, Gold, GoldRim, 0.04f);
+        yield return new PolygonShape(outline, Color.FromHex("#ffe1c2"));
+        yield return new PolylineShape(outline, 0.07f, Ink, Closed: true);
+        yield return new RectShape(new Vector2(-0.3f, -0.35f), new Vector2(0.36f, 0.7f), 0.08f, Accent, Ink, 0.05f);
+        yield return new RectShape(new Vector2(0.33f, -0.05f), new Vector2(0.36f, 0.36f), 0.04f, Paper, Ink, 0.05f);
+    }
+
+    private static void BuildHeader(Scene scene, GameObject board)
+    {
+        Label(scene, board, "Title", "Sample board", new Vector2(540, 120), 68, Ink);
+        Label(scene, board, "Subtitle", "Every piece the game is drawn from", new Vector2(540, 190), 36, Muted);
+        Label(scene, board, "HouseCaption", "shapes", new Vector2(270, 770), 32, Muted);
+        Label(scene, board, "StarCaption", "sprite", new Vector2(810, 770), 32, Muted);
+        Label(scene, board, "WaveCaption", "line", new Vector2(540, 930), 32, Muted);
+    }
+
+    private static void BuildControls(Scene scene, GameObject board)
+    {
+        var card = Panel(scene, board, "Card", new Vector2(540, 1425), new Vector2(940, 850), Paper, 40).GameObject;
+        var cardText = Label(scene, card, "Heading", "Controls", new Vector2(540, 1070), 44, Ink);
+        cardText.Alignment = TextAlignment.Left;
+        cardText.Size = new Vector2(820, 60);
+
+        var taps = Label(scene, card, "TapCount", "Not tapped yet", new Vector2(790, 1190), 38, Ink);
+        var tap = ButtonAt(scene, card, "TapButton", "Tap me", new Vector2(330, 1190), Accent, interactable: true);
+        tap.OutlineColor = AccentDark;
+        tap.OutlineWidth = 6;
+        var tick = tap.GameObject.AddComponent<AudioSource>();
+        var tickClip = Tick();
+        var count = 0;
+        tap.OnClick.AddListener(() =>
+        {
+            count++;
+            taps.Content = count == 1 ? "Tapped once" : $"Tapped {count} times";
+            tick.PlayOneShot(tickClip);
+        });
+
+        ButtonAt(scene, card, "LockedButton", "Locked", new Vector2(330, 1330), Slate, interactable: false);
+        Label(scene, card, "LockedCaption", "Not available yet", new Vector2(790, 1330), 38, Muted);
+
+        var field = scene.CreateObject("NameField", card);
+        field.Position = new Vector3(540, 1470, 0);
+        var input = field.AddComponent<InputField>();
+        input.Size = new Vector2(820, 110);
+        input.Placeholder = "Type your name";
+        input.FontSize = 44;
+        input.TextColor = Ink;
+        input.CharacterLimit = 20;
+        var greeting = Label(scene, card, "Greeting", "Hello, stranger", new Vector2(540, 1575), 36, Muted);
+        input.ValueChanged += name => greeting.Content = name.Length == 0 ? "Hello, stranger" : $"Hello, {name}";
+
+        Panel(scene, card, "BarTrack", new Vector2(420, 1700), new Vector2(560, 34), Track, 17);
+        var bar = Panel(scene, card, "BarFill", new Vector2(420, 1700), new Vector2(560, 34), Slate, 17);
+        bar.FillAmount = 0.65f;
+        var faded = Panel(scene, card, "StarShade", new Vector2(820, 1700), new Vector2(130, 130), Gold.WithAlpha(0.25f), 0);
+        faded.Sprite = VectorSprites.Star(Color.White, Color.White);
+        var half = Panel(scene, card, "StarFill", new Vector2(820, 1700), new Vector2(130, 130), Color.White, 0);
+        half.Sprite = VectorSprites.Star(Gold, GoldRim);
+        half.FillMethod = FillMethod.Vertical;
+        half.FillAmount = 0.5f;
+        Label(scene, card, "FillCaption", "65% across, half up", new Vector2(420, 1760), 30, Muted);
+    }
+
+    internal static Image Panel(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size, Color color, float cornerRadius)
+    {
+        var gameObject = scene.CreateObject(name, parent);
+        // Placed by canvas position, whatever the parent's own position.
+        gameObject.Position = new Vector3(centre, 0);
+        var image = gameObject.AddComponent<Image>();
+        image.Size = size;
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    internal static Text Label(Scene scene, GameObject parent, string name, string content, Vector2 centre, float fontSize, Color color)
+    {
+        var gameObject = scene.CreateObject(name, parent);
+        gameObject.Position = new Vector3(centre, 0);
+        var text = gameObject.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Size = new Vector2(Math.Max(200, content.Length * fontSize), fontSize * 1.5f);
+        return text;
+    }
+
+    private static Button ButtonAt(Scene scene, GameObject parent, string name, string caption, Vector2 centre, Color color, bool interactable)
+    {
+        var image = Panel(scene, parent, name, centre, new Vector2(380, 110), color, 55);
+        var button = image.GameObject.AddComponent<Button>();
+        button.Interactable = interactable;
+        var label = Label(scene, image.GameObject, "Label", caption, centre, 46, Color.White);
+        label.Size = image.Size;
+        return button;
+    }
+
+    /// <summary>A short, soft click: a decaying 1.2 kHz tone.</summary>
+    private static AudioClip Tick()
+    {
+        const int sampleRate = 44100;
+        var samples = new float[sampleRate * 60 / 1000];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var seconds = (float)i / sampleRate;
+            samples[i] = 0.4f * MathF.Exp(-seconds * 70) * MathF.Sin(2 * MathF.PI * 1200 * seconds);
+        }
+
+        return new AudioClip("tick", sampleRate, samples);
+    }
+}

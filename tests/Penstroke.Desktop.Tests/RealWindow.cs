@@ -1,0 +1,35 @@
+namespace Penstroke.Desktop.Tests;
+
+/// <summary>What a real-window test needs on the machine: a virtual X server and a way to drive it.</summary>
+public static class RealWindow
+{
+    public const string ScreenArguments = "-screen 0 1280x1400x24";
+
+    private static readonly string[] Tools = ["xvfb-run", "xdotool"];
+
+    public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+
+    /// <summary>The tools that cannot be found on PATH, or null when all are there.</summary>
+    public static string? MissingTools()
+    {
+        var missing = Tools.Where(tool => FindOnPath(tool) is null).ToArray();
+        return missing.Length == 0 ? null : string.Join(" and ", missing);
+    }
+
+    /// <summary>The reason to skip, or null to run: missing tools skip a test, except in CI, where they fail it.</summary>
+    public static string? SkipReason() =>
+        MissingTools() is { } missing && !InCi
+            ? $"real-window test: {missing} not installed (apt-get install xvfb xauth xdotool); with CI set this fails instead"
+            : null;
+
+    public static void RequireTools()
+    {
+        if (MissingTools() is { } missing) throw new InvalidOperationException($"real-window tests need {missing}; install xvfb xauth xdotool");
+    }
+
+    private static string? FindOnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, tool))
+            .FirstOrDefault(File.Exists);
+}

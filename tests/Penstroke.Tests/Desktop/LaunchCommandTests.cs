@@ -1,0 +1,85 @@
+using Penstroke.Desktop;
+
+namespace Penstroke.Tests;
+
+public sealed class LaunchCommandTests
+{
+    private static LaunchParse Parse(params string[] args) => new LaunchCommand().Parse(args);
+
+    [Fact]
+    public void No_flags_give_the_defaults()
+    {
+        var options = Parse().Options;
+
+        Assert.Equal(new LaunchOptions(), options);
+        Assert.Equal(new WindowSize(540, 960), options!.Window);
+    }
+
+    [Fact]
+    public void Every_flag_lands_in_its_option()
+    {
+        var options = Parse("--data-dir", "/tmp/p", "--window", "720x1280", "--seed", "-7", "--screenshot", "out/shot.PNG", "--exit-after", "2.5").Options;
+
+        Assert.Equal(
+            new LaunchOptions { DataDirectory = "/tmp/p", Window = new WindowSize(720, 1280), Seed = -7, ScreenshotPath = "out/shot.PNG", ExitAfterSeconds = 2.5 },
+            options);
+    }
+
+    [Theory]
+    [InlineData("--window", "800", "WIDTHxHEIGHT")]
+    [InlineData("--window", "800x", "WIDTHxHEIGHT")]
+    [InlineData("--window", "x600", "WIDTHxHEIGHT")]
+    [InlineData("--window", "800x600x2", "WIDTHxHEIGHT")]
+    [InlineData("--window", "-800x600", "WIDTHxHEIGHT")]
+    [InlineData("--window", "800 x 600", "WIDTHxHEIGHT")]
+    [InlineData("--window", "99x600", "out of range")]
+    [InlineData("--window", "800x20000", "out of range")]
+    [InlineData("--seed", "abc", "abc")]
+    [InlineData("--seed", "99999999999", "99999999999")]
+    [InlineData("--exit-after", "-1", "0 or more")]
+    [InlineData("--exit-after", "NaN", "0 or more")]
+    [InlineData("--exit-after", "soon", "0 or more")]
+    [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--data-dir", "", "needs a DIR")]
+    [InlineData("--bogus", "1", "--bogus")]
+    public void A_bad_value_is_refused_with_an_error_that_names_the_problem(string flag, string value, string expectedInError)
+    {
+        var result = Parse(flag, value);
+
+        Assert.False(result.IsValid);
+        Assert.Contains(result.Errors, error => error.Contains(expectedInError, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flag_without_its_value_is_an_error() => Assert.False(Parse("--window").IsValid);
+
+    [Fact]
+    public void Help_is_a_request_not_an_error()
+    {
+        var result = Parse("--help");
+
+        Assert.True(result.HelpRequested);
+        Assert.Empty(result.Errors);
+    }
+
+    [Fact]
+    public void Help_lists_every_flag()
+    {
+        var output = new StringWriter();
+        var command = new LaunchCommand();
+        command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+
+        foreach (var flag in new[] { "--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--help" }) Assert.Contains(flag, output.ToString());
+    }
+
+    [Fact]
+    public void A_bad_command_line_runs_nothing_and_exits_with_the_usage_code()
+    {
+        var ran = false;
+
+        var exitCode = new LaunchCommand().Invoke(["--window", "tiny"], _ => { ran = true; return 0; });
+
+        Assert.False(ran);
+        Assert.Equal(LaunchCommand.UsageErrorExitCode, exitCode);
+    }
+}
