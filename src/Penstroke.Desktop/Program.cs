@@ -1,4 +1,7 @@
 using Penstroke.Desktop;
-using Penstroke.Game;
 
-return new LaunchCommand().Invoke(args, options => new DesktopHost(options, new ShowcaseSceneBuilder()).Run());
+return new LaunchCommand().Invoke(args, options =>
+{
+    if (!options.Showcase) GameLaunch.WarmUpSounds();
+    return new DesktopHost(options, GameLaunch.Create).Run();
+});

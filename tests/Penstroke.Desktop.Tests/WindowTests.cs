@@ -46,18 +46,18 @@ public sealed class WindowTests
     }
 
     [RealWindowFact]
-    public void A_click_on_the_tap_button_changes_its_label()
+    public void A_click_on_the_sample_boards_tap_button_changes_its_label()
     {
         // Canvas (330, 1190) is the tap button and (790, 1190) its label; the window is half the canvas.
         const string clickAfterLoading = """
-            "$1" --data-dir "$2" --screenshot "$3" --exit-after 7 & game=$!
+            "$1" --showcase --data-dir "$2" --screenshot "$3" --exit-after 7 & game=$!
             window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
             sleep 5
             xdotool mousemove --window "$window" 165 595 mousedown 1 sleep 0.1 mouseup 1
             wait $game
             """;
         const string noClick = """
-            "$1" --data-dir "$2" --screenshot "$3" --exit-after 7
+            "$1" --showcase --data-dir "$2" --screenshot "$3" --exit-after 7
             """;
         using var clicked = GameRun.ScriptUnderXvfb(clickAfterLoading);
         using var untouched = GameRun.ScriptUnderXvfb(noClick);

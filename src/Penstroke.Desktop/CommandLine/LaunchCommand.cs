@@ -30,7 +30,20 @@ public sealed class LaunchCommand
         LaunchFlag.Of(new Option<int>("--seed") { HelpName = "N", Description = "Seed for the random choices, to replay a run" }, (o, v) => o with { Seed = v }),
         LaunchFlag.Of(Png("--screenshot", "FILE", "Save the window's last frame as a PNG when the game exits"), (o, v) => o with { ScreenshotPath = v }),
         LaunchFlag.Of(Seconds("--exit-after", "SECONDS", "Quit cleanly after this much game time"), (o, v) => o with { ExitAfterSeconds = v }),
+        LaunchFlag.Of(Positive("--level", "N", "Start straight at level N, without the loading panel (for testing levels)"), (o, v) => o with { Level = v }),
+        LaunchFlag.Switch("--no-ads", "The ad-free game: no banner or interstitials, rewards without videos", o => o with { NoAds = true }),
+        LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
     ];
+
+    private static Option<int> Positive(string name, string helpName, string description)
+    {
+        var option = new Option<int>(name) { HelpName = helpName, Description = description };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1) result.AddError($"{name} expects a whole number, 1 or more.");
+        });
+        return option;
+    }
 
     /// <summary>Parses without running anything or printing.</summary>
     public LaunchParse Parse(IReadOnlyList<string> args)

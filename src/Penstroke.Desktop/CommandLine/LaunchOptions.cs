@@ -16,4 +16,13 @@ public sealed record LaunchOptions
 
     /// <summary>Quit cleanly after this much game time.</summary>
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Start straight at this level, without the loading panel (the custom-level switch).</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The ad-free build: no banner, no interstitials, rewards without videos.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>Show the renderer's sample board instead of the game.</summary>
+    public bool Showcase { get; init; }
 }

@@ -8,7 +8,7 @@ namespace Penstroke.Desktop;
 /// Runs the game in a window: polls input, runs the scene's frame, draws, and on quit runs the quit
 /// hooks, saves the preferences and takes the screenshot asked for, then closes everything.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, ISceneBuilder builder)
+public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, SceneSetup> setUpScene)
 {
     public const int DefaultTargetFrameRate = 300;
     public const string WindowTitle = "Penstroke";
@@ -51,7 +51,8 @@ public sealed class DesktopHost(LaunchOptions options, ISceneBuilder builder)
         {
             platform = DesktopPlatform.Create(options, preferences, log);
             renderer = new SceneRenderer(log);
-            var scene = new Scene(builder, platform.Services);
+            using var setup = setUpScene(new LaunchContext(options, dataDirectory, log));
+            var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
             scene.Load();
             return RunUntilQuit(scene, platform, renderer, log);
         }

@@ -40,6 +40,6 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes)
         }
 
         var widthPixels = line.Width * ShapePainter.UniformScale(worldToPixels);
-        strokes.Draw(_linePixels.AsSpan(0, count), widthPixels, line.Color.ToRaylib(), closed: false, line.RoundCaps);
+        strokes.Draw(_linePixels.AsSpan(0, count), widthPixels, line.DrawColor.ToRaylib(), closed: false, line.RoundCaps);
     }
 }

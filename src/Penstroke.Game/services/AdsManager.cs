@@ -9,6 +9,9 @@ public sealed class AdsManager : Component
 
     protected override void Awake() => instance = this;
 
+    protected override void OnApplicationQuit() =>
+        GameManager.instance?.gameServices.Analytics.LogCount(AnalyticsEvents.SessionClosed);
+
     /// <summary>Shows an interstitial when one is ready.</summary>
     public void ShowInterstitial()
     {

@@ -1,0 +1,35 @@
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop;
+
+/// <summary>Sets up the game's scene for the desktop: settings and levels from the assets, analytics into the data folder.</summary>
+public static class GameLaunch
+{
+    public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Starts synthesising the sounds at once, so the work overlaps opening the window.</summary>
+    public static void WarmUpSounds() => Task.Run(() =>
+    {
+        foreach (var name in SoundBank.Names) SoundBank.Get(name);
+    });
+
+    public static SceneSetup Create(LaunchContext context)
+    {
+        if (context.Options.Showcase) return new SceneSetup(new ShowcaseSceneBuilder(), null);
+
+        var settings = Apply(context.Options, GameSettingsFile.Read(AssetsDirectory, context.Log));
+        var analytics = new JsonLinesAnalytics(context.DataDirectory, context.Log);
+        var services = new GameServices(analytics, new LocalPushMessaging());
+        var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
+        return new SceneSetup(builder, new LevelLibrary(AssetsDirectory, context.Log), analytics);
+    }
+
+    /// <summary>The command line overrides what the settings file says.</summary>
+    public static GameSettings Apply(LaunchOptions options, GameSettings settings)
+    {
+        if (options.Level is { } level) settings = settings with { CustomLevel = true, CustomLevelNum = level };
+        if (options.NoAds) settings = settings with { WithNoAds = true };
+        return settings;
+    }
+}
