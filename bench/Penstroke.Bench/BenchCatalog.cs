@@ -8,5 +8,6 @@ public static class BenchCatalog
         new("audio: synthesise the sound bank", AudioSynthesisBench.Run),
         new("drawing: frame adding a point", DrawingFrameBench.Run),
         new("levels: load time", LevelLoadBench.Run),
+        new("start-up: first frame, game / empty window", StartupBench.Run),
     ];
 }

@@ -1,5 +1,7 @@
 using Penstroke.Bench;
 
+if (args.Length == 1 && args[0] == StartupBench.EmptyWindowArgument) return StartupBench.RunEmptyWindow();
+
 // Prints one line per case; "--case NAME" runs only the cases whose name contains NAME.
 var filter = args.Length >= 2 && args[0] == "--case" ? args[1] : null;
 var cases = BenchCatalog.All.Where(c => filter is null || c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();

@@ -102,6 +102,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             platform.Update();
             renderer.Draw(scene, letterbox);
             SceneRenderer.Present();
+            if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
 
             gameSeconds += deltaSeconds;
             if (options.ExitAfterSeconds is { } limit && gameSeconds >= limit) break;
@@ -122,6 +123,10 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         SceneRenderer.Present();
         return saved;
     }
+
+    /// <summary>Milliseconds since the process started, for the start-up benchmark.</summary>
+    public static double StartupMilliseconds() =>
+        (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Camera.CanvasSize);

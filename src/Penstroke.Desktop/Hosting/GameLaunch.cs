@@ -8,11 +8,16 @@ public static class GameLaunch
 {
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Starts synthesising the sounds at once, so the work overlaps opening the window.</summary>
-    public static void WarmUpSounds() => Task.Run(() =>
+    /// <summary>Synthesises the sounds in the background, the long music on its own, while the window opens.</summary>
+    public static void WarmUpSounds()
     {
-        foreach (var name in SoundBank.Names) SoundBank.Get(name);
-    });
+        Task.Run(() => _ = SoundBank.Music.Samples);
+        Task.Run(() =>
+        {
+            foreach (var clip in SoundBank.EffectsInOrder) _ = clip.Samples;
+            _ = SoundBank.Draw.Samples;
+        });
+    }
 
     public static SceneSetup Create(LaunchContext context)
     {

@@ -22,8 +22,9 @@ public static class SoundBank
         [SoundNames.Music] = MusicLoop.Render,
     };
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Cache =
-        Recipes.Keys.ToDictionary(name => name, name => new Lazy<AudioClip>(() => Create(name)), StringComparer.Ordinal);
+    // Each clip renders its samples on first use, so handing clips to a scene costs nothing.
+    private static readonly Dictionary<string, AudioClip> Cache =
+        Recipes.ToDictionary(r => r.Key, r => new AudioClip(r.Key, SampleRate, () => r.Value(SampleRate)), StringComparer.Ordinal);
 
     /// <summary>Every clip's name: the six effects in effect order, then the draw sound and the music.</summary>
     public static IReadOnlyList<string> Names { get; } =
@@ -49,7 +50,7 @@ public static class SoundBank
     public static IReadOnlyList<AudioClip> EffectsInOrder => [Correct, Fail, Winner, Coin, Skip, Pop];
 
     public static AudioClip Get(string name) =>
-        Cache.TryGetValue(name, out var clip) ? clip.Value : throw new ArgumentException($"No sound is called '{name}'.", nameof(name));
+        Cache.TryGetValue(name, out var clip) ? clip : throw new ArgumentException($"No sound is called '{name}'.", nameof(name));
 
     /// <summary>Synthesises the clip afresh, bypassing the cache.</summary>
     public static AudioClip Create(string name) =>
