@@ -127,13 +127,21 @@ public sealed class Scene
 
     public void NotifyApplicationPause(bool paused)
     {
-        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.RunApplicationPause(paused);
+        using var snapshot = Snapshot();
+        foreach (var component in snapshot.Items)
+        {
+            if (component.IsActiveAndEnabled) component.RunApplicationPause(paused);
+        }
     }
 
     public void NotifyApplicationQuit()
     {
         IsQuitting = true;
-        foreach (var component in Snapshot()) if (component.IsActiveAndEnabled) component.RunApplicationQuit();
+        using var snapshot = Snapshot();
+        foreach (var component in snapshot.Items)
+        {
+            if (component.IsActiveAndEnabled) component.RunApplicationQuit();
+        }
     }
 
     internal void Register(Component component)
@@ -189,7 +197,8 @@ public sealed class Scene
 
     private void RunStarts()
     {
-        foreach (var component in Snapshot())
+        using var snapshot = Snapshot();
+        foreach (var component in snapshot.Items)
         {
             if (component.HasStarted || !component.HasAwoken || !component.IsActiveAndEnabled) continue;
             component.HasStarted = true;
@@ -204,7 +213,8 @@ public sealed class Scene
         {
             _fixedElapsedSeconds += Loop.FixedStepSeconds;
             var fixedTime = Time.AsFixedStep(_fixedElapsedSeconds, Loop.FixedStepSeconds);
-            foreach (var component in Snapshot())
+            using var snapshot = Snapshot();
+            foreach (var component in snapshot.Items)
             {
                 if (component.HasStarted && component.IsActiveAndEnabled) component.RunFixedUpdate(fixedTime);
             }
@@ -213,7 +223,8 @@ public sealed class Scene
 
     private void RunUpdates()
     {
-        foreach (var component in Snapshot())
+        using var snapshot = Snapshot();
+        foreach (var component in snapshot.Items)
         {
             if (component.HasStarted && component.IsActiveAndEnabled) component.RunUpdate(Time);
         }
@@ -259,5 +270,7 @@ public sealed class Scene
         Build();
     }
 
-    private Component[] Snapshot() => _components.ToArray();
+    // Components may add or remove components while a pass runs, so each pass walks a copy; the
+    // copy's array is pooled so a frame allocates nothing for it.
+    private ComponentSnapshot Snapshot() => new(_components);
 }
