@@ -40,7 +40,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         HudBuilder.Build(scene, hud, manager);
         LevelEndBuilder.Build(scene, hud, manager);
         PanelsBuilder.Build(scene, manager);
-        LoadingPanelBuilder.Build(scene, manager);
+        manager.loadingPanel = LoadingPanelBuilder.Build(scene);
     }
 
     private void ApplySettings(GameManager manager)

@@ -9,7 +9,8 @@ public static class LoadingPanelBuilder
     public const double FillSeconds = 4;
     private const int WashBands = 16;
 
-    public static void Build(Scene scene, GameManager manager)
+    /// <summary>Builds the panel, hidden; the bar refills whenever it is shown.</summary>
+    public static GameObject Build(Scene scene)
     {
         var panel = UiFactory.Canvas(scene, "LoadingPanel", 100);
         var size = Camera.CanvasSize;
@@ -34,7 +35,7 @@ public static class LoadingPanelBuilder
         var animator = bar.GameObject.AddComponent(new Animator { DefaultAnimation = "fill" });
         animator.AddAnimation("fill", () => Fill(scene, bar));
         panel.SetActive(false);
-        manager.loadingPanel = panel;
+        return panel;
     }
 
     private static IEnumerable<Wait> Fill(Scene scene, Image bar)

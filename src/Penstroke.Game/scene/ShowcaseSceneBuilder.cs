@@ -9,7 +9,7 @@ namespace Penstroke.Game;
 /// </summary>
 public sealed class ShowcaseSceneBuilder : ISceneBuilder
 {
-    public const double LoadingSeconds = 4;
+    public const double LoadingSeconds = LoadingPanelBuilder.FillSeconds;
 
     private static readonly Color Ink = VectorSprites.Ink;
     private static readonly Color Muted = Color.FromHex("#8d8579");
@@ -28,7 +28,17 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         board.AddComponent<Canvas>();
         BuildHeader(scene, board);
         BuildControls(scene, board);
-        ShowcaseLoadingPanel.Build(scene);
+        // The loading panel fills its bar, then gets out of the way of the board.
+        var loading = LoadingPanelBuilder.Build(scene);
+        loading.SetActive(true);
+        scene.Sequences.Start(HideWhenFull(loading).GetEnumerator(), null, null, scene.Time.Frame);
+    }
+
+    private static IEnumerable<Wait> HideWhenFull(GameObject loading)
+    {
+        var bar = loading.Find("BarFill")!.GetComponent<Image>()!;
+        yield return Wait.Until(() => bar.FillAmount >= 1);
+        loading.SetActive(false);
     }
 
     private static void BuildWorld(Scene scene)
@@ -61,21 +71,21 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
 
     private static void BuildHeader(Scene scene, GameObject board)
     {
-        Label(scene, board, "Title", "Sample board", new Vector2(540, 120), 68, Ink);
-        Label(scene, board, "Subtitle", "Every piece the game is drawn from", new Vector2(540, 190), 36, Muted);
-        Label(scene, board, "HouseCaption", "shapes", new Vector2(270, 770), 32, Muted);
-        Label(scene, board, "StarCaption", "sprite", new Vector2(810, 770), 32, Muted);
-        Label(scene, board, "WaveCaption", "line", new Vector2(540, 930), 32, Muted);
+        UiFactory.Label(scene, board, "Title", "Sample board", new Vector2(540, 120), 68, Ink);
+        UiFactory.Label(scene, board, "Subtitle", "Every piece the game is drawn from", new Vector2(540, 190), 36, Muted);
+        UiFactory.Label(scene, board, "HouseCaption", "shapes", new Vector2(270, 770), 32, Muted);
+        UiFactory.Label(scene, board, "StarCaption", "sprite", new Vector2(810, 770), 32, Muted);
+        UiFactory.Label(scene, board, "WaveCaption", "line", new Vector2(540, 930), 32, Muted);
     }
 
     private static void BuildControls(Scene scene, GameObject board)
     {
-        var card = Panel(scene, board, "Card", new Vector2(540, 1425), new Vector2(940, 850), Paper, 40).GameObject;
-        var cardText = Label(scene, card, "Heading", "Controls", new Vector2(540, 1070), 44, Ink);
+        var card = UiFactory.Panel(scene, board, "Card", new Vector2(540, 1425), new Vector2(940, 850), Paper, 40).GameObject;
+        var cardText = UiFactory.Label(scene, card, "Heading", "Controls", new Vector2(540, 1070), 44, Ink);
         cardText.Alignment = TextAlignment.Left;
         cardText.Size = new Vector2(820, 60);
 
-        var taps = Label(scene, card, "TapCount", "Not tapped yet", new Vector2(790, 1190), 38, Ink);
+        var taps = UiFactory.Label(scene, card, "TapCount", "Not tapped yet", new Vector2(790, 1190), 38, Ink);
         var tap = ButtonAt(scene, card, "TapButton", "Tap me", new Vector2(330, 1190), Accent, interactable: true);
         tap.OutlineColor = AccentDark;
         tap.OutlineWidth = 6;
@@ -90,7 +100,7 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         });
 
         ButtonAt(scene, card, "LockedButton", "Locked", new Vector2(330, 1330), Slate, interactable: false);
-        Label(scene, card, "LockedCaption", "Not available yet", new Vector2(790, 1330), 38, Muted);
+        UiFactory.Label(scene, card, "LockedCaption", "Not available yet", new Vector2(790, 1330), 38, Muted);
 
         var field = scene.CreateObject("NameField", card);
         field.Position = new Vector3(540, 1470, 0);
@@ -100,51 +110,27 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         input.FontSize = 44;
         input.TextColor = Ink;
         input.CharacterLimit = 20;
-        var greeting = Label(scene, card, "Greeting", "Hello, stranger", new Vector2(540, 1575), 36, Muted);
+        var greeting = UiFactory.Label(scene, card, "Greeting", "Hello, stranger", new Vector2(540, 1575), 36, Muted);
         input.ValueChanged += name => greeting.Content = name.Length == 0 ? "Hello, stranger" : $"Hello, {name}";
 
-        Panel(scene, card, "BarTrack", new Vector2(420, 1700), new Vector2(560, 34), Track, 17);
-        var bar = Panel(scene, card, "BarFill", new Vector2(420, 1700), new Vector2(560, 34), Slate, 17);
+        UiFactory.Panel(scene, card, "BarTrack", new Vector2(420, 1700), new Vector2(560, 34), Track, 17);
+        var bar = UiFactory.Panel(scene, card, "BarFill", new Vector2(420, 1700), new Vector2(560, 34), Slate, 17);
         bar.FillAmount = 0.65f;
-        var faded = Panel(scene, card, "StarShade", new Vector2(820, 1700), new Vector2(130, 130), Gold.WithAlpha(0.25f), 0);
+        var faded = UiFactory.Panel(scene, card, "StarShade", new Vector2(820, 1700), new Vector2(130, 130), Gold.WithAlpha(0.25f), 0);
         faded.Sprite = VectorSprites.Star(Color.White, Color.White);
-        var half = Panel(scene, card, "StarFill", new Vector2(820, 1700), new Vector2(130, 130), Color.White, 0);
+        var half = UiFactory.Panel(scene, card, "StarFill", new Vector2(820, 1700), new Vector2(130, 130), Color.White, 0);
         half.Sprite = VectorSprites.Star(Gold, GoldRim);
         half.FillMethod = FillMethod.Vertical;
         half.FillAmount = 0.5f;
-        Label(scene, card, "FillCaption", "65% across, half up", new Vector2(420, 1760), 30, Muted);
-    }
-
-    internal static Image Panel(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size, Color color, float cornerRadius)
-    {
-        var gameObject = scene.CreateObject(name, parent);
-        // Placed by canvas position, whatever the parent's own position.
-        gameObject.Position = new Vector3(centre, 0);
-        var image = gameObject.AddComponent<Image>();
-        image.Size = size;
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
-
-    internal static Text Label(Scene scene, GameObject parent, string name, string content, Vector2 centre, float fontSize, Color color)
-    {
-        var gameObject = scene.CreateObject(name, parent);
-        gameObject.Position = new Vector3(centre, 0);
-        var text = gameObject.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Size = new Vector2(Math.Max(200, content.Length * fontSize), fontSize * 1.5f);
-        return text;
+        UiFactory.Label(scene, card, "FillCaption", "65% across, half up", new Vector2(420, 1760), 30, Muted);
     }
 
     private static Button ButtonAt(Scene scene, GameObject parent, string name, string caption, Vector2 centre, Color color, bool interactable)
     {
-        var image = Panel(scene, parent, name, centre, new Vector2(380, 110), color, 55);
+        var image = UiFactory.Panel(scene, parent, name, centre, new Vector2(380, 110), color, 55);
         var button = image.GameObject.AddComponent<Button>();
         button.Interactable = interactable;
-        var label = Label(scene, image.GameObject, "Label", caption, centre, 46, Color.White);
+        var label = UiFactory.Label(scene, image.GameObject, "Label", caption, centre, 46, Color.White);
         label.Size = image.Size;
         return button;
     }
