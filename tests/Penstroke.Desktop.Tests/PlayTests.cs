@@ -7,7 +7,7 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>Plays the first level in a real window with the mouse, as a player would.</summary>
 public sealed class PlayTests
 {
-    // A 540 × 960 window shows the 1080 × 1920 canvas at half size; the world has 192 canvas units a unit.
+    // The next-level button sits at canvas (540, 1540). A 540 × 960 window shows the 1080 × 1920 canvas at half size; the world has 192 canvas units a unit.
     private const float WindowScale = 0.5f;
 
     [RealWindowFact]
@@ -43,7 +43,7 @@ public sealed class PlayTests
     {
         var moves = new StringBuilder();
         foreach (var (x, y) in stroke.Skip(1)) moves.Append(CultureInfo.InvariantCulture, $" mousemove --window \"$window\" {x} {y} sleep 0.02");
-        var next = pressNextLevel ? "xdotool mousemove --window \"$window\" 270 735 mousedown 1 sleep 0.1 mouseup 1; sleep 1" : "";
+        var next = pressNextLevel ? "xdotool mousemove --window \"$window\" 270 770 mousedown 1 sleep 0.1 mouseup 1; sleep 1" : "";
         return $"""
             shots=$(dirname "$3"); mkdir -p "$shots"
             "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 & game=$!

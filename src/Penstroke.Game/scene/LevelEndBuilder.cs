@@ -5,7 +5,7 @@ namespace Penstroke.Game;
 
 /// <summary>
 /// The level-end display: the check mark over the figure, and, on one panel that the next level hides,
-/// the progress-gift bar, the next-level button and the two gold buttons.
+/// the progress-gift bar up top, and below the figure the next-level button and the two gold buttons.
 /// </summary>
 public static class LevelEndBuilder
 {
@@ -23,26 +23,26 @@ public static class LevelEndBuilder
 
         BuildGiftBar(scene, finish);
 
-        var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1470), new Vector2(560, 150), Palette.Green,
+        var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1540), new Vector2(560, 140), Palette.Green,
             manager.OpenFinishPanel, "NEXT LEVEL", fontSize: 60);
         next.GameObject.LocalScale = Vector3.Zero;
         next.GameObject.SetActive(false);
         manager.buttonNextLevel = next.GameObject;
 
-        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, 1660), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
-        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, 1660), Palette.Accent, manager.get30GoldButton, "30", GameSprites.Video());
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, 1720), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
+        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, 1720), Palette.Accent, manager.get30GoldButton, "30", GameSprites.Video());
         finish.SetActive(false);
     }
 
     private static void BuildGiftBar(Scene scene, GameObject finish)
     {
         var bar = UiFactory.Group(scene, finish, "ProgressGift");
-        var track = UiFactory.Panel(scene, bar, "Track", new Vector2(500, 1290), new Vector2(620, 44), Palette.Track, 22);
+        var track = UiFactory.Panel(scene, bar, "Track", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Track, 22);
         track.BlocksClicks = false;
-        var fill = UiFactory.Panel(scene, bar, "Fill", new Vector2(500, 1290), new Vector2(620, 44), Palette.Accent, 22);
+        var fill = UiFactory.Panel(scene, bar, "Fill", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Accent, 22);
         fill.BlocksClicks = false;
         fill.FillAmount = 0;
-        UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(870, 1280), 120);
+        UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(840, HudBuilder.SecondRowY - 10), 110);
     }
 
     // The amount label must be the button's first child: the level end writes the payout into it.
