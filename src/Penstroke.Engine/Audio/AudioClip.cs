@@ -32,8 +32,6 @@ public sealed class AudioClip
 
     public float[] Samples => _samples.Value;
 
-    public bool IsRendered => _samples.IsValueCreated;
-
     public double LengthSeconds => SampleRate == 0 ? 0 : (double)Samples.Length / SampleRate;
 
     public override string ToString() => Name;

@@ -9,7 +9,4 @@ public readonly record struct InputSample(
     bool PointerReleased,
     Vector2 PointerCanvasPosition,
     IReadOnlyList<Key> KeysPressed,
-    string TypedText)
-{
-    public static InputSample Idle(Vector2 pointerCanvasPosition) => new(false, false, false, pointerCanvasPosition, [], "");
-}
+    string TypedText);

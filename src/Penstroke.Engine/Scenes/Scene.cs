@@ -53,8 +53,6 @@ public sealed class Scene
     /// <summary>How many times the scene has been built; 1 after the first build.</summary>
     public int BuildCount { get; private set; }
 
-    public bool IsQuitting { get; private set; }
-
     /// <summary>Builds the scene for the first time: every object and component, then every Awake.</summary>
     public void Load()
     {
@@ -136,7 +134,6 @@ public sealed class Scene
 
     public void NotifyApplicationQuit()
     {
-        IsQuitting = true;
         using var snapshot = Snapshot();
         foreach (var component in snapshot.Items)
         {

@@ -51,8 +51,6 @@ public sealed class TweenRunner
         }
     }
 
-    public bool IsTweening(object target) => _running.Exists(t => t.IsRunning && ReferenceEquals(t.Target, target));
-
     public void Advance(GameTime time)
     {
         _snapshot.Clear();

@@ -25,8 +25,6 @@ public sealed class UiDispatcher
         return topmost;
     }
 
-    public bool IsPointerOverUi => TopmostAt(_scene.Input.Pointer.ScreenPosition) is not null;
-
     internal void Dispatch()
     {
         var pointer = _scene.Input.Pointer;

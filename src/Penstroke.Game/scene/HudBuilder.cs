@@ -36,11 +36,12 @@ public static class HudBuilder
         // Coins rest, hidden, around the centre until the level-end payout gathers them.
         var coinsRoot = UiFactory.Group(scene, hud, "GoldImages");
         manager.goldImagesRoot = coinsRoot;
+        var coinSprite = GameSprites.Coin();
         for (var i = 0; i < GameManager.CoinCount; i++)
         {
             var angle = i * MathF.PI * 2 / GameManager.CoinCount;
             var at = new Vector2(540, 1000) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 160;
-            var coin = UiFactory.Icon(scene, coinsRoot, $"Coin{i}", GameSprites.Coin(), at, 80);
+            var coin = UiFactory.Icon(scene, coinsRoot, $"Coin{i}", coinSprite, at, 80);
             coin.GameObject.SetActive(false);
             manager.goldImageLists.Add(coin.GameObject);
         }
