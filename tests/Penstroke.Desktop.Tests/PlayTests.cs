@@ -13,7 +13,7 @@ public sealed class PlayTests
     [RealWindowFact]
     public void Drawing_level_ones_stroke_shows_the_check_mark_and_the_next_level_button_advances()
     {
-        var stroke = Stroke(LevelOneSolution());
+        var stroke = Stroke(Solution("Levels", 1));
         using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: true));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
@@ -23,6 +23,32 @@ public sealed class PlayTests
         Assert.Equal(
             ["Oturum_Açıldı", "LEVEL_1_LOADED", "Level_Loaded", "First_Open", "LEVEL_2_LOADED", "Level_Loaded", "LEVEL_1_COMPLETED", "Level_Completed", "Oturum_Kapandı"],
             Events(run));
+    }
+
+    public static TheoryData<string, int> EveryLevel()
+    {
+        var levels = new TheoryData<string, int>();
+        foreach (var set in new[] { "Levels", "Levelc" })
+        {
+            for (var n = 1; n <= 10; n++) levels.Add(set, n);
+        }
+
+        return levels;
+    }
+
+    [RealWindowTheory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_solved_by_its_stroke_drawn_with_the_mouse(string set, int level)
+    {
+        // The alternative set is the one the remote switch ("Change3" = 2) selects.
+        var switchSet = set == "Levelc" ? """mkdir -p "$2"; echo '{"version":1,"values":{"Change3":{"type":"int","value":2}}}' > "$2/prefs.json";""" : "";
+        var stroke = Stroke(Solution(set, level));
+        using var run = GameRun.ScriptUnderXvfb(switchSet + Script(stroke, pressNextLevel: false, $"--level {level}", secondsBeforeStroke: 1.5));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var check = PngImage.Read(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, "check.png"));
+        Assert.True(GreenPixels(check) > 2000, $"{set}/Level{level}: no check mark after its stroke ({GreenPixels(check)} green pixels)");
+        Assert.Contains($"LEVEL_{level}_LOADED", Events(run));
     }
 
     [RealWindowFact]
@@ -39,16 +65,16 @@ public sealed class PlayTests
         Assert.True(GreenPixels(check) < 200, "a check mark appeared for a wrong stroke");
     }
 
-    private static string Script(IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel)
+    private static string Script(IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5)
     {
         var moves = new StringBuilder();
         foreach (var (x, y) in stroke.Skip(1)) moves.Append(CultureInfo.InvariantCulture, $" mousemove --window \"$window\" {x} {y} sleep 0.02");
         var next = pressNextLevel ? "xdotool mousemove --window \"$window\" 270 770 mousedown 1 sleep 0.1 mouseup 1; sleep 1" : "";
         return $"""
             shots=$(dirname "$3"); mkdir -p "$shots"
-            "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 & game=$!
+            "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 {extraArguments} & game=$!
             window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
-            sleep 5.5
+            sleep {secondsBeforeStroke.ToString(CultureInfo.InvariantCulture)}
             xdotool mousemove --window "$window" {stroke[0].X} {stroke[0].Y} mousedown 1 sleep 0.05{moves} mouseup 1
             sleep 1.5
             /usr/bin/import -window "$window" "$shots/check.png"
@@ -81,14 +107,14 @@ public sealed class PlayTests
     private static (int X, int Y) ToWindow(float worldX, float worldY) =>
         ((int)MathF.Round((worldX * 192 + 540) * WindowScale), (int)MathF.Round((960 - worldY * 192) * WindowScale));
 
-    private static List<(float X, float Y)> LevelOneSolution()
+    private static List<(float X, float Y)> Solution(string set, int level)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Penstroke.slnx"))) root = root.Parent!;
-        using var level = JsonDocument.Parse(File.ReadAllText(Path.Combine(root.FullName, "assets", "Levels", "Level1.json")),
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(root.FullName, "assets", set, $"Level{level}.json")),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var position = level.RootElement.TryGetProperty("position", out var at) ? (at[0].GetSingle(), at[1].GetSingle()) : (0f, 0f);
-        return level.RootElement.GetProperty("solution").EnumerateArray()
+        var position = file.RootElement.TryGetProperty("position", out var at) ? (at[0].GetSingle(), at[1].GetSingle()) : (0f, 0f);
+        return file.RootElement.GetProperty("solution").EnumerateArray()
             .Select(p => (p[0].GetSingle() + position.Item1, p[1].GetSingle() + position.Item2)).ToList();
     }
 
