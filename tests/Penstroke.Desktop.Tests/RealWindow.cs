@@ -5,7 +5,8 @@ public static class RealWindow
 {
     public const string ScreenArguments = "-screen 0 1280x1400x24";
 
-    private static readonly string[] Tools = ["xvfb-run", "xdotool"];
+    // import (ImageMagick) captures the window mid-game, where the game's own screenshot only comes at exit.
+    private static readonly string[] Tools = ["xvfb-run", "xdotool", "import"];
 
     public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
@@ -19,12 +20,12 @@ public static class RealWindow
     /// <summary>The reason to skip, or null to run: missing tools skip a test, except in CI, where they fail it.</summary>
     public static string? SkipReason() =>
         MissingTools() is { } missing && !InCi
-            ? $"real-window test: {missing} not installed (apt-get install xvfb xauth xdotool); with CI set this fails instead"
+            ? $"real-window test: {missing} not installed (apt-get install xvfb xauth xdotool imagemagick); with CI set this fails instead"
             : null;
 
     public static void RequireTools()
     {
-        if (MissingTools() is { } missing) throw new InvalidOperationException($"real-window tests need {missing}; install xvfb xauth xdotool");
+        if (MissingTools() is { } missing) throw new InvalidOperationException($"real-window tests need {missing}; install xvfb xauth xdotool imagemagick");
     }
 
     private static string? FindOnPath(string tool) =>
