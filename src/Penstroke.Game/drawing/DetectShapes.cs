@@ -15,6 +15,10 @@ public sealed class DetectShapes : Component
 
     public static DetectShapes? instance;
 
+    /// <summary>The current level's checker, unless its level is gone or on its way out.</summary>
+    public static DetectShapes? Live =>
+        instance is { } checker && GameObject.Exists(checker.GameObject) && !checker.GameObject.IsDestroyRequested ? checker : null;
+
     public int pointsAdded;
     public int pointsToCollect;
     public int lineLength;

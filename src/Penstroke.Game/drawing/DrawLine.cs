@@ -64,13 +64,13 @@ public sealed class DrawLine : Component
         // The collider gets the same new point rather than a fresh copy of the whole list, so a point
         // costs the same however long the line is; it still holds exactly the line's points.
         edgeCollider?.AddPoint(point);
-        if (CurrentChecker is { } checker) checker.lineLength = lineRenderer.PositionCount;
+        if (DetectShapes.Live is { } checker) checker.lineLength = lineRenderer.PositionCount;
     }
 
     private void EndLine()
     {
         penHandler.SetActive(false);
-        CurrentChecker?.CheckPointMethod();
+        DetectShapes.Live?.CheckPointMethod();
         RemoveCurrentLine();
     }
 
@@ -82,7 +82,4 @@ public sealed class DrawLine : Component
         lineRenderer = null;
         edgeCollider = null;
     }
-
-    private static DetectShapes? CurrentChecker =>
-        DetectShapes.instance is { } checker && GameObject.Exists(checker.GameObject) ? checker : null;
 }

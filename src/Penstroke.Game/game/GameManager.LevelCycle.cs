@@ -130,11 +130,8 @@ public sealed partial class GameManager
 
     private void RemoveCurrentLevel()
     {
-        if (IsCurrentLevelLive()) DetectShapes.instance!.GameObject.Destroy();
+        DetectShapes.Live?.GameObject.Destroy();
     }
-
-    private static bool IsCurrentLevelLive() =>
-        DetectShapes.instance is { } checker && GameObject.Exists(checker.GameObject) && !checker.GameObject.IsDestroyRequested;
 
     private void SetLevelEndButtonsInteractable(bool interactable)
     {

@@ -7,9 +7,9 @@ namespace Penstroke.Game;
 public static class LevelSprites
 {
     private static readonly Color Ink = Color.FromHex("#2d3142");
-    private static readonly Color Glow = Color.FromHex("#ef8354");
+    private static readonly Color Glow = Palette.Accent;
     private static readonly Color Skin = Color.FromHex("#fffaf2");
-    private static readonly Color Cuff = Color.FromHex("#4f5d75");
+    private static readonly Color Cuff = Palette.Slate;
 
     /// <summary>A soft dot with a faint halo, drawn inside the check point's radius so neighbours stay apart.</summary>
     public static Sprite HintDot(float radius) => new("hint dot", new Vector2(2 * radius), [

@@ -67,7 +67,7 @@ public static class PanelsBuilder
         var stars = new GameObject[5];
         for (var i = 0; i < stars.Length; i++)
         {
-            var star = UiFactory.Icon(scene, card, $"Star{i + 1}", StarSprite(), new Vector2(Centre.X + (i - 2) * 140, Centre.Y + 10), 120, Palette.Track);
+            var star = UiFactory.Icon(scene, card, $"Star{i + 1}", VectorSprites.Star(Color.White, Color.White), new Vector2(Centre.X + (i - 2) * 140, Centre.Y + 10), 120, Palette.Track);
             star.BlocksClicks = true;
             stars[i] = star.GameObject;
         }
@@ -105,17 +105,5 @@ public static class PanelsBuilder
             panel.SetActive(false);
         }, "PLAY");
         canvas.AddComponent<CustomLevelPanelToggle>().panel = panel;
-    }
-
-    private static Sprite StarSprite()
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI / 2 + i * MathF.PI / 5);
-            points[i] = new Vector2(cos, sin) * (i % 2 == 0 ? 0.95f : 0.4f);
-        }
-
-        return new Sprite("star", new Vector2(2, 2), [new PolygonShape(points, Color.White)]);
     }
 }

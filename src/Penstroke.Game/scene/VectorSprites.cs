@@ -11,15 +11,21 @@ public static class VectorSprites
     /// <summary>A five-pointed star with a darker rim.</summary>
     public static Sprite Star(Color fill, Color rim)
     {
+        var points = StarPoints(Vector2.Zero, 0.95f, 0.4f);
+        return new Sprite("star", new Vector2(2, 2), [new PolygonShape(points, fill), new PolylineShape(points, 0.07f, rim, Closed: true)]);
+    }
+
+    /// <summary>The outline of a five-pointed star, its first point straight up.</summary>
+    public static Vector2[] StarPoints(Vector2 centre, float outerRadius, float innerRadius)
+    {
         var points = new Vector2[10];
         for (var i = 0; i < points.Length; i++)
         {
-            var radius = i % 2 == 0 ? 0.95f : 0.4f;
             var (sin, cos) = MathF.SinCos(MathF.PI / 2 + i * MathF.PI / 5);
-            points[i] = new Vector2(cos, sin) * radius;
+            points[i] = centre + new Vector2(cos, sin) * (i % 2 == 0 ? outerRadius : innerRadius);
         }
 
-        return new Sprite("star", new Vector2(2, 2), [new PolygonShape(points, fill), new PolylineShape(points, 0.07f, rim, Closed: true)]);
+        return points;
     }
 
     /// <summary>A fountain pen lying at 45 degrees, nib down to the left.</summary>

@@ -13,7 +13,7 @@ public static class GameSprites
         new CircleShape(Vector2.Zero, 0.92f, Palette.GoldRim),
         new CircleShape(new Vector2(0, 0.04f), 0.84f, Palette.Gold),
         new CircleShape(new Vector2(0, 0.04f), 0.58f, null, Palette.GoldRim.WithAlpha(0.6f), 0.08f),
-        new PolygonShape(StarPoints(new Vector2(0, 0.04f), 0.36f, 0.15f), Palette.GoldRim),
+        new PolygonShape(VectorSprites.StarPoints(new Vector2(0, 0.04f), 0.36f, 0.15f), Palette.GoldRim),
         new ArcShape(new Vector2(0, 0.04f), 0.7f, 105, 160, 0.09f, Color.White.WithAlpha(0.7f)),
     ]);
 
@@ -106,16 +106,4 @@ public static class GameSprites
 
     /// <summary>A confetti piece: a small rectangle, tinted per piece.</summary>
     public static Sprite ConfettiPiece() => new("confetti", Box, [new RectShape(Vector2.Zero, new Vector2(2f, 1.2f), 0.2f, Color.White)]);
-
-    private static Vector2[] StarPoints(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI / 2 + i * MathF.PI / 5);
-            points[i] = centre + new Vector2(cos, sin) * (i % 2 == 0 ? outer : inner);
-        }
-
-        return points;
-    }
 }
