@@ -55,6 +55,22 @@ internal static class Draw
     public static Vector2[] Curve(Func<float, Vector2> at, int segments) =>
         Enumerable.Range(0, segments + 1).Select(i => at((float)i / segments)).ToArray();
 
+    /// <summary>A cubic Bézier from <paramref name="from"/> to <paramref name="to"/>, pulled towards the two controls.</summary>
+    public static Vector2[] Bezier(Vector2 from, Vector2 control1, Vector2 control2, Vector2 to, int segments = 24) =>
+        Curve(t =>
+        {
+            var u = 1 - t;
+            return u * u * u * from + 3 * u * u * t * control1 + 3 * u * t * t * control2 + t * t * t * to;
+        }, segments);
+
+    /// <summary>A quadratic Bézier: one control point, for a simple bow.</summary>
+    public static Vector2[] Bezier(Vector2 from, Vector2 control, Vector2 to, int segments = 16) =>
+        Curve(t => (1 - t) * (1 - t) * from + 2 * (1 - t) * t * control + t * t * to, segments);
+
+    /// <summary>Joins paths end to start, dropping the repeated point where one meets the next.</summary>
+    public static Vector2[] Join(params Vector2[][] paths) =>
+        paths.SelectMany((path, i) => i > 0 && paths[i - 1].Length > 0 && path.Length > 0 && Vector2.Distance(paths[i - 1][^1], path[0]) < 1e-4f ? path.Skip(1) : path).ToArray();
+
     /// <summary>A four-pointed twinkle: the little extra a completed figure earns.</summary>
     public static Shape Sparkle(Vector2 centre, float size)
     {

@@ -10,6 +10,9 @@ namespace Penstroke.LevelTool;
 /// </summary>
 internal sealed record LevelRecipe(string Title, Vector2 Position, Shape[] Half, Shape[] Full, Vector2[] Missing, bool Closed = false)
 {
+    /// <summary>What the player has to draw, in a few words, for the table of levels.</summary>
+    public required string MissingPart { get; init; }
+
     public const float CheckPointRadius = 0.3f;
     public const float CheckPointSpacing = 0.4f;
 

@@ -1,33 +1,39 @@
-using System.Globalization;
-using Penstroke.Game;
 using Penstroke.LevelTool;
 
-// Writes the level files of both sets into the assets folder:
-//   dotnet run --project tools/Penstroke.LevelTool [-- ASSETS_DIR]
-var assets = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "assets");
-Write(Path.Combine(assets, "Levels"), LevelSets.Main, LevelRules.Main);
-Write(Path.Combine(assets, "Levelc"), LevelSets.Alternative, LevelRules.Gentle);
-return 0;
-
-static void Write(string folder, Func<LevelRecipe>[] recipes, LevelRules rules)
+// Writes the level files of both sets, and the table of levels in docs/levels.md:
+//   dotnet run --project tools/Penstroke.LevelTool
+// Writes chosen recipes as a set of their own, to look at on a contact sheet before they join a set:
+//   dotnet run --project tools/Penstroke.LevelTool -- preview OUT_DIR NAME [NAME ...]
+//   dotnet run --project tools/Penstroke.LevelTool -- list
+return args switch
 {
-    Directory.CreateDirectory(folder);
-    for (var i = 0; i < recipes.Length; i++)
-    {
-        // Only the first level of a set shows the hand: after it the player knows what to do.
-        var level = recipes[i]().ToDefinition(rules, withTutorialHand: i == 0);
-        var path = Path.Combine(folder, $"Level{(i + 1).ToString(CultureInfo.InvariantCulture)}.json");
-        File.WriteAllText(path, LevelFileWriter.Write(level));
-        Console.WriteLine($"{path}: {level.Title}, {level.CheckPoints.Points.Count} check points, collect {level.PointsToCollect}, at most {level.TotalLineLength} points");
-    }
+    [] => LevelWriter.WriteAll(RepositoryRoot.Find()),
+    ["list"] => List(),
+    ["preview", var folder, .. var names] when names.Length > 0 => Preview(folder, names),
+    _ => Usage(),
+};
+
+static int List()
+{
+    foreach (var name in FigureCatalogue.All.Keys) Console.WriteLine(name);
+    return 0;
 }
 
-static string FindRepositoryRoot()
+static int Preview(string folder, string[] names)
 {
-    for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+    var unknown = names.Where(name => !FigureCatalogue.All.ContainsKey(name)).ToList();
+    if (unknown.Count > 0)
     {
-        if (File.Exists(Path.Combine(directory.FullName, "Penstroke.slnx"))) return directory.FullName;
+        Console.Error.WriteLine($"No recipe named {string.Join(", ", unknown)}; 'list' shows them all.");
+        return 2;
     }
 
-    throw new DirectoryNotFoundException("No Penstroke.slnx above the tool; pass the assets folder as the first argument.");
+    LevelWriter.WriteSet(folder, names.Select(name => FigureCatalogue.All[name]).ToArray(), LevelRules.Main, handUpTo: 0);
+    return 0;
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Penstroke.LevelTool [list | preview OUT_DIR NAME [NAME ...]]");
+    return 2;
 }

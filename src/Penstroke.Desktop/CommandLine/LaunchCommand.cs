@@ -33,6 +33,7 @@ public sealed class LaunchCommand
         LaunchFlag.Of(Positive("--level", "N", "Start straight at level N, without the loading panel (for testing levels)"), (o, v) => o with { Level = v }),
         LaunchFlag.Switch("--no-ads", "The ad-free game: no banner or interstitials, rewards without videos", o => o with { NoAds = true }),
         LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
+        LaunchFlag.Of(Text("--contact-sheet", "DIR", "Render every level file in DIR, half and full, into one PNG and exit (--screenshot names it; default DIR-sheet.png here)"), (o, v) => o with { ContactSheetFolder = v }),
     ];
 
     private static Option<int> Positive(string name, string helpName, string description)

@@ -25,4 +25,7 @@ public sealed record LaunchOptions
 
     /// <summary>Show the renderer's sample board instead of the game.</summary>
     public bool Showcase { get; init; }
+
+    /// <summary>Render every level file of this folder into one PNG (named by --screenshot) and exit, without the game.</summary>
+    public string? ContactSheetFolder { get; init; }
 }

@@ -27,6 +27,9 @@ internal static class Balloon
             Sparkle(P(1.1f, 0.5f), 0.14f),
             Sparkle(P(0.9f, -1.2f), 0.1f),
         ];
-        return new LevelRecipe("Balloon", P(0, 0.3f), [.. balloon, .. present], full, stringPath);
+        return new LevelRecipe("Balloon", P(0, 0.3f), [.. balloon, .. present], full, stringPath)
+        {
+            MissingPart = "the string, a gentle wave",
+        };
     }
 }

@@ -36,7 +36,10 @@ internal static class Cart
             Sparkle(P(-1.9f, 0.4f), 0.13f),
         ];
         var loop = ArcPoints(RightWheel, WheelRadius, 90, 450, 36)[..^1];
-        return new LevelRecipe("Cart", P(0, 0.3f), cart, full, loop, Closed: true);
+        return new LevelRecipe("Cart", P(0, 0.3f), cart, full, loop, Closed: true)
+        {
+            MissingPart = "a wheel, a full loop",
+        };
     }
 
     private static Shape[] Wheel(Vector2 centre) =>

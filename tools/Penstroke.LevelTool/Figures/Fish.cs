@@ -34,6 +34,9 @@ internal static class Fish
             Sparkle(P(-1.7f, 1.4f), 0.18f),
             Sparkle(P(0.6f, -1.4f), 0.13f),
         ];
-        return new LevelRecipe("Fish", P(0.15f, 0.1f), [.. fins, .. body, .. bubbles], full, tail);
+        return new LevelRecipe("Fish", P(0.15f, 0.1f), [.. fins, .. body, .. bubbles], full, tail)
+        {
+            MissingPart = "the tail, a four-part zigzag",
+        };
     }
 }

@@ -22,7 +22,10 @@ internal static class Flower
             Sparkle(P(-1.2f, 1.9f), 0.18f),
             Sparkle(P(1.15f, 0.4f), 0.14f),
         ];
-        return new LevelRecipe("Flower", P(0, 0.2f), [.. pot, .. Petals(Palette.RosePale)], full, [P(0, 0.29f), P(0, -1.1f)]);
+        return new LevelRecipe("Flower", P(0, 0.2f), [.. pot, .. Petals(Palette.RosePale)], full, [P(0, 0.29f), P(0, -1.1f)])
+        {
+            MissingPart = "the stem, straight down",
+        };
     }
 
     private static IEnumerable<Shape> Petals(Color fill)

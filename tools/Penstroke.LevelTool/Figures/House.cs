@@ -30,6 +30,9 @@ internal static class House
             Sparkle(P(-1.6f, 1.5f), 0.18f),
             Sparkle(P(-1.95f, 0.85f), 0.11f),
         ];
-        return new LevelRecipe("House", P(0, -0.2f), house, full, [P(-1.5f, 0.4f), P(0, 1.7f), P(1.5f, 0.4f)]);
+        return new LevelRecipe("House", P(0, -0.2f), house, full, [P(-1.5f, 0.4f), P(0, 1.7f), P(1.5f, 0.4f)])
+        {
+            MissingPart = "the roof, up to a peak and down",
+        };
     }
 }

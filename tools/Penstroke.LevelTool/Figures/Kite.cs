@@ -43,7 +43,10 @@ internal static class Kite
             Sparkle(P(1.6f, 2.2f), 0.18f),
             Sparkle(P(-0.9f, 0.3f), 0.13f),
         ];
-        return new LevelRecipe("Kite", P(0.2f, 0.5f), kite, full, tail);
+        return new LevelRecipe("Kite", P(0.2f, 0.5f), kite, full, tail)
+        {
+            MissingPart = "the tail, a long S-curve",
+        };
     }
 
     private static Shape[] Bow(Vector2 knot, Color fill) =>

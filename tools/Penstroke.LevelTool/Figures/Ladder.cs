@@ -23,6 +23,9 @@ internal static class Ladder
             P(0, 0),
             [.. ground, .. rungs, .. rails],
             [.. ground, .. rungs, Rung(0, Palette.Coral), .. rails, Sparkle(P(-1.1f, 0.4f), 0.18f), Sparkle(P(1.1f, -0.35f), 0.14f), Sparkle(P(1.2f, 0.3f), 0.09f)],
-            [P(-0.5f, 0), P(0.5f, 0)]);
+            [P(-0.5f, 0), P(0.5f, 0)])
+        {
+            MissingPart = "the middle rung, a short straight line",
+        };
     }
 }

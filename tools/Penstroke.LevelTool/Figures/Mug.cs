@@ -30,6 +30,9 @@ internal static class Mug
             Sparkle(P(-1.3f, 1.6f), 0.18f),
             Sparkle(P(1.55f, 1.2f), 0.13f),
         ];
-        return new LevelRecipe("Mug", P(-0.35f, 0), mug, full, ArcPoints(handleCentre, 0.6f, 90, -90, 24));
+        return new LevelRecipe("Mug", P(-0.35f, 0), mug, full, ArcPoints(handleCentre, 0.6f, 90, -90, 24))
+        {
+            MissingPart = "the handle, a half circle",
+        };
     }
 }

@@ -26,6 +26,9 @@ internal static class Smiley
             Sparkle(P(1.55f, 1.45f), 0.2f),
             Sparkle(P(-1.6f, 1.35f), 0.14f),
         ];
-        return new LevelRecipe("Smiley", P(0, 0.3f), face, full, ArcPoints(mouthCentre, 1f, 215, 325, 24));
+        return new LevelRecipe("Smiley", P(0, 0.3f), face, full, ArcPoints(mouthCentre, 1f, 215, 325, 24))
+        {
+            MissingPart = "the mouth, a smile arc",
+        };
     }
 }

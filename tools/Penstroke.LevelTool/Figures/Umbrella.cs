@@ -31,7 +31,10 @@ internal static class Umbrella
             Sparkle(P(1.3f, -0.6f), 0.18f),
             Sparkle(P(-1.3f, -0.2f), 0.13f),
         ];
-        return new LevelRecipe("Umbrella", P(0, 0.2f), umbrella, full, handle);
+        return new LevelRecipe("Umbrella", P(0, 0.2f), umbrella, full, handle)
+        {
+            MissingPart = "the handle, straight with a hook",
+        };
     }
 
     /// <summary>The dome, then three scallops along the rim, each bowing up between the ribs.</summary>
