@@ -33,10 +33,7 @@ public sealed class GameRun : IDisposable
         get
         {
             var configuration = typeof(GameRun).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-            var root = new DirectoryInfo(AppContext.BaseDirectory);
-            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Penstroke.slnx"))) root = root.Parent;
-            if (root is null) throw new InvalidOperationException($"no Penstroke.slnx above {AppContext.BaseDirectory}");
-            var game = Path.Combine(root.FullName, "src", "Penstroke.Desktop", "bin", configuration, "net10.0", "penstroke");
+            var game = Path.Combine(RealWindow.RepositoryRoot, "src", "Penstroke.Desktop", "bin", configuration, "net10.0", "penstroke");
             return File.Exists(game) ? game : throw new FileNotFoundException($"the game is not built for {configuration}", game);
         }
     }

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Penstroke.Engine;
+using Penstroke.Game;
 
 namespace Penstroke.Desktop.Tests;
 
-/// <summary>Plays the first level in a real window with the mouse, as a player would.</summary>
+/// <summary>Plays levels in a real window with the mouse, as a player would.</summary>
 public sealed class PlayTests
 {
     // The next-level button sits at canvas (540, 1540). A 540 × 960 window shows the 1080 × 1920 canvas at half size; the world has 192 canvas units a unit.
@@ -28,9 +30,10 @@ public sealed class PlayTests
     public static TheoryData<string, int> EveryLevel()
     {
         var levels = new TheoryData<string, int>();
+        var count = GameSettingsFile.Read(Path.Combine(RealWindow.RepositoryRoot, "assets"), new RecordingLog()).MaxLevelCount;
         foreach (var set in new[] { "Levels", "Levelc" })
         {
-            for (var n = 1; n <= 10; n++) levels.Add(set, n);
+            for (var n = 1; n <= count; n++) levels.Add(set, n);
         }
 
         return levels;
@@ -109,9 +112,7 @@ public sealed class PlayTests
 
     private static List<(float X, float Y)> Solution(string set, int level)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Penstroke.slnx"))) root = root.Parent!;
-        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(root.FullName, "assets", set, $"Level{level}.json")),
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(RealWindow.RepositoryRoot, "assets", set, $"Level{level}.json")),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var position = file.RootElement.TryGetProperty("position", out var at) ? (at[0].GetSingle(), at[1].GetSingle()) : (0f, 0f);
         return file.RootElement.GetProperty("solution").EnumerateArray()

@@ -8,6 +8,17 @@ public static class RealWindow
     // import (ImageMagick) captures the window mid-game, where the game's own screenshot only comes at exit.
     private static readonly string[] Tools = ["xvfb-run", "xdotool", "import"];
 
+    /// <summary>The folder holding Penstroke.slnx, above the test output.</summary>
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Penstroke.slnx"))) root = root.Parent;
+            return root?.FullName ?? throw new InvalidOperationException($"no Penstroke.slnx above {AppContext.BaseDirectory}");
+        }
+    }
+
     public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
     /// <summary>The tools that cannot be found on PATH, or null when all are there.</summary>

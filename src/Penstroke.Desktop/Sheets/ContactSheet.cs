@@ -42,24 +42,30 @@ public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Paint
         return (2 * Margin + Columns * CellWidth + (Columns - 1) * 2 * Gap, 2 * Margin + rows * CellHeight + (rows - 1) * 2 * Gap);
     }
 
+    /// <summary>Where a level's half tile (or, with <paramref name="full"/>, its full tile) sits on the sheet, in pixels.</summary>
+    public static (int X, int Y, int Width, int Height) Tile(int index, bool full)
+    {
+        var x = Margin + index % Columns * (CellWidth + 2 * Gap) + (full ? TileWidth + Gap : 0);
+        var y = Margin + index / Columns * (CellHeight + 2 * Gap) + LabelHeight;
+        return (x, y, TileWidth, TileHeight);
+    }
+
     /// <summary>Draws the sheet into the current render target, which must be at least <see cref="SheetSize"/>.</summary>
     public void Draw(IReadOnlyList<ContactSheetEntry> entries)
     {
         Raylib.ClearBackground(SceneRenderer.Background.ToRaylib());
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var origin = new Vector2(Margin + i % Columns * (CellWidth + 2 * Gap), Margin + i / Columns * (CellHeight + 2 * Gap));
-            DrawCell(entries[i], origin);
-        }
+        for (var i = 0; i < entries.Count; i++) DrawCell(entries[i], i);
 
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void DrawCell(ContactSheetEntry entry, Vector2 origin)
+    private void DrawCell(ContactSheetEntry entry, int index)
     {
-        var label = new Rectangle(origin.X, origin.Y, CellWidth, LabelHeight);
-        var half = origin + new Vector2(0, LabelHeight);
-        var full = half + new Vector2(TileWidth + Gap, 0);
+        var (halfX, halfY, _, _) = Tile(index, full: false);
+        var (fullX, fullY, _, _) = Tile(index, full: true);
+        var label = new Rectangle(halfX, halfY - LabelHeight, CellWidth, LabelHeight);
+        var half = new Vector2(halfX, halfY);
+        var full = new Vector2(fullX, fullY);
         DrawFrame(half);
         DrawFrame(full);
         if (entry.Level is not { } level)

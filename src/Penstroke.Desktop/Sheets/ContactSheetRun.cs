@@ -66,6 +66,8 @@ public static class ContactSheetRun
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // Render textures are stored bottom row first.
             Raylib.ImageFlipVertical(ref image);
+            // Translucent marks leave the target's alpha below one; the sheet is opaque paper.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var folder = Path.GetDirectoryName(output);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var saved = Raylib.ExportImage(image, output);

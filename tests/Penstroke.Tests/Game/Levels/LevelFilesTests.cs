@@ -31,16 +31,16 @@ public class LevelFilesTests
     }
 
     [Fact]
-    public void Both_sets_hold_every_level_the_settings_ask_for()
+    public void Both_sets_hold_exactly_the_levels_the_settings_ask_for_numbered_without_gaps()
     {
         var settings = GameSettingsFile.Read(LevelFixtures.AssetsFolder, new RecordingLog());
-        var names = LevelFixtures.AllLevelNames().ToHashSet();
+        var expected = Enumerable.Range(1, settings.MaxLevelCount).Select(n => $"Level{n}").ToHashSet();
 
-        Assert.Equal(10, settings.MaxLevelCount);
-        for (var n = 1; n <= settings.MaxLevelCount; n++)
+        Assert.Equal(60, settings.MaxLevelCount);
+        foreach (var set in new[] { "Levels", "Levelc" })
         {
-            Assert.Contains($"{GameManager.MainLevelSetPrefix}{n}", names);
-            Assert.Contains($"{GameManager.AlternativeLevelSetPrefix}{n}", names);
+            var files = Directory.GetFiles(Path.Combine(LevelFixtures.AssetsFolder, set)).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+            Assert.True(expected.SetEquals(files!), $"{set}: {string.Join(", ", files.Except(expected))} extra, {string.Join(", ", expected.Except(files))} missing");
         }
     }
 
@@ -67,6 +67,7 @@ public class LevelFilesTests
         void Expect(string what, LevelReplay.Attempt attempt) =>
             Assert.False(attempt.Accepted, $"{level} ({replay.Definition.Title}): {what} was accepted, marking {attempt.PointsMarked} with {attempt.LineLength} points");
 
+        Assert.InRange(replay.Definition.PointsToCollect, 2, replay.Definition.CheckPoints.Points.Count);
         Expect("a tap at the start", replay.Tap(replay.World(replay.Definition.Solution[0])));
 
         var scribble = Scribble(replay.Definition.CheckPoints).Select(replay.World).ToList();
@@ -74,6 +75,11 @@ public class LevelFilesTests
         Expect("a scribble over the missing part", scribbled);
         // Only the length limit stands between such a scribble and success.
         Assert.True(scribbled.PointsMarked >= replay.Definition.PointsToCollect, $"the scribble marked only {scribbled.PointsMarked}");
+
+        var overFigure = Scribble(FigureArea(replay.Definition), rowGap: 0.25f).Select(replay.World).ToList();
+        var scribbledFigure = replay.Draw(overFigure, new PolylinePath(overFigure).Length / HandSpeed);
+        Expect("a scribble over the whole figure", scribbledFigure);
+        Assert.True(scribbledFigure.PointsMarked >= replay.Definition.PointsToCollect, $"the scribble over the figure marked only {scribbledFigure.PointsMarked}");
 
         for (var i = 0; i < replay.Definition.Half.Count; i++)
         {
@@ -97,12 +103,21 @@ public class LevelFilesTests
     }
 
     /// <summary>Rows back and forth over every check point, a quarter unit apart.</summary>
-    private static List<Vector2> Scribble(CheckPointLayout layout)
+    private static List<Vector2> Scribble(CheckPointLayout layout) =>
+        Scribble((layout.Points.Aggregate(Vector2.Min) - new Vector2(layout.Radius), layout.Points.Aggregate(Vector2.Max) + new Vector2(layout.Radius)), rowGap: 0.25f);
+
+    /// <summary>The box around everything the half figure draws and the check points.</summary>
+    private static (Vector2 Min, Vector2 Max) FigureArea(LevelDefinition level)
     {
-        var min = layout.Points.Aggregate(Vector2.Min) - new Vector2(layout.Radius);
-        var max = layout.Points.Aggregate(Vector2.Max) + new Vector2(layout.Radius);
+        var points = level.Half.SelectMany(Extent).Concat(level.CheckPoints.Points).ToList();
+        return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private static List<Vector2> Scribble((Vector2 Min, Vector2 Max) area, float rowGap)
+    {
+        var (min, max) = area;
         var rows = new List<Vector2>();
-        for (var (y, row) = (min.Y, 0); y <= max.Y + 1e-3f; y += 0.25f, row++)
+        for (var (y, row) = (min.Y, 0); y <= max.Y + 1e-3f; y += rowGap, row++)
         {
             rows.Add(new Vector2(row % 2 == 0 ? min.X : max.X, y));
             rows.Add(new Vector2(row % 2 == 0 ? max.X : min.X, y));
