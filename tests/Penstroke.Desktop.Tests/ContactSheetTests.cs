@@ -19,8 +19,8 @@ public sealed class ContactSheetTests
         Assert.Equal(ContactSheet.SheetSize(count), (sheet.Width, sheet.Height));
 
         // The last level's half tile has the figure's ink and no check points; its full tile has both.
-        var half = ContactSheet.Tile(count - 1, full: false);
-        var full = ContactSheet.Tile(count - 1, full: true);
+        var half = ContactSheet.Tile(count - 1, count, full: false);
+        var full = ContactSheet.Tile(count - 1, count, full: true);
         Assert.True(Count(sheet, half, Ink) > 200, "no figure in the last half tile");
         Assert.Equal(0, Count(sheet, half, CheckPointRing));
         Assert.True(Count(sheet, full, CheckPointRing) > 50, "no check points in the last full tile");

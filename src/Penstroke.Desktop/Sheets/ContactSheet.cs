@@ -13,7 +13,7 @@ namespace Penstroke.Desktop;
 /// </summary>
 public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Painter painter, GameFont font)
 {
-    public const int Columns = 5;
+    public const int MaxColumns = 5;
     public const float PixelsPerUnit = 40;
 
     // What a tile shows of the world: the play area the figures must keep to, with a margin.
@@ -36,17 +36,22 @@ public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Paint
     private static int CellWidth => 2 * TileWidth + Gap;
     private static int CellHeight => LabelHeight + TileHeight;
 
+    /// <summary>A short preview gets a narrow sheet, so it stays large when viewed.</summary>
+    public static int Columns(int levelCount) => Math.Clamp(levelCount, 1, MaxColumns);
+
     public static (int Width, int Height) SheetSize(int levelCount)
     {
-        var rows = Math.Max(1, (levelCount + Columns - 1) / Columns);
-        return (2 * Margin + Columns * CellWidth + (Columns - 1) * 2 * Gap, 2 * Margin + rows * CellHeight + (rows - 1) * 2 * Gap);
+        var columns = Columns(levelCount);
+        var rows = Math.Max(1, (levelCount + columns - 1) / columns);
+        return (2 * Margin + columns * CellWidth + (columns - 1) * 2 * Gap, 2 * Margin + rows * CellHeight + (rows - 1) * 2 * Gap);
     }
 
     /// <summary>Where a level's half tile (or, with <paramref name="full"/>, its full tile) sits on the sheet, in pixels.</summary>
-    public static (int X, int Y, int Width, int Height) Tile(int index, bool full)
+    public static (int X, int Y, int Width, int Height) Tile(int index, int levelCount, bool full)
     {
-        var x = Margin + index % Columns * (CellWidth + 2 * Gap) + (full ? TileWidth + Gap : 0);
-        var y = Margin + index / Columns * (CellHeight + 2 * Gap) + LabelHeight;
+        var columns = Columns(levelCount);
+        var x = Margin + index % columns * (CellWidth + 2 * Gap) + (full ? TileWidth + Gap : 0);
+        var y = Margin + index / columns * (CellHeight + 2 * Gap) + LabelHeight;
         return (x, y, TileWidth, TileHeight);
     }
 
@@ -54,15 +59,15 @@ public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Paint
     public void Draw(IReadOnlyList<ContactSheetEntry> entries)
     {
         Raylib.ClearBackground(SceneRenderer.Background.ToRaylib());
-        for (var i = 0; i < entries.Count; i++) DrawCell(entries[i], i);
+        for (var i = 0; i < entries.Count; i++) DrawCell(entries[i], i, entries.Count);
 
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void DrawCell(ContactSheetEntry entry, int index)
+    private void DrawCell(ContactSheetEntry entry, int index, int count)
     {
-        var (halfX, halfY, _, _) = Tile(index, full: false);
-        var (fullX, fullY, _, _) = Tile(index, full: true);
+        var (halfX, halfY, _, _) = Tile(index, count, full: false);
+        var (fullX, fullY, _, _) = Tile(index, count, full: true);
         var label = new Rectangle(halfX, halfY - LabelHeight, CellWidth, LabelHeight);
         var half = new Vector2(halfX, halfY);
         var full = new Vector2(fullX, fullY);
