@@ -79,7 +79,7 @@ public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Paint
             return;
         }
 
-        var caption = string.Create(CultureInfo.InvariantCulture, $"{entry.Number}. {level.Title}   collect {level.PointsToCollect}/{level.CheckPoints.Points.Count}, at most {level.TotalLineLength}{(level.TutorialHand is null ? "" : ", hand")}");
+        var caption = string.Create(CultureInfo.InvariantCulture, $"{entry.Number}. {level.Title}   stroke {new PolylinePath(level.Solution).Length:0.0}, collect {level.PointsToCollect}/{level.CheckPoints.Points.Count}, at most {level.TotalLineLength}{(level.TutorialHand is null ? "" : ", hand")}");
         font.DrawInRect(caption, label, 18, TextAlignment.Left, Ink.ToRaylib());
 
         var halfMatrix = LevelToPixels(level, half);
