@@ -4,14 +4,14 @@ using Penstroke.Engine;
 namespace Penstroke.Game;
 
 /// <summary>
-/// The level-end display: the check mark over the figure, and, on one panel that the next level hides,
+/// The level-end display: the check mark just above the figure, and, on one panel that the next level hides,
 /// the progress-gift bar up top, and below the figure the next-level button and the two gold buttons.
 /// </summary>
 public static class LevelEndBuilder
 {
     public static void Build(Scene scene, GameObject hud, GameManager manager)
     {
-        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 470), 240);
+        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 400), 180);
         tick.GameObject.LocalScale = Vector3.Zero;
         tick.GameObject.SetActive(false);
         manager.correctTickImage = tick.GameObject;

@@ -7,18 +7,18 @@ namespace Penstroke.LevelTool;
 /// <summary>Two scoops on the rolled rim of a cone that is not there: a V down to the tip and back up.</summary>
 internal static class IceCream
 {
-    private const float RimY = -0.2f;
+    private const float RimY = -0.18f;
     private static readonly Vector2 Tip = P(0, -1.95f);
-    private static readonly Vector2 LeftTop = P(-0.9f, RimY - 0.1f);
-    private static readonly Vector2 RightTop = P(0.9f, RimY - 0.1f);
+    private static readonly Vector2 LeftTop = P(-0.9f, RimY - 0.14f);
+    private static readonly Vector2 RightTop = P(0.9f, RimY - 0.14f);
 
     public static LevelRecipe Recipe()
     {
         Shape[] scoops =
         [
-            Rect(P(0, RimY), P(2f, 0.24f), 0.1f, Palette.Wood),
-            .. Filled(Palette.Cream, Scoop(P(0, 1.2f), 1.15f, 0.9f)),
-            .. Filled(Palette.Rose, Scoop(P(0, 0.05f), 1.45f, 1f)),
+            Rect(P(0, RimY), P(2.1f, 0.3f), 0.12f, Palette.Wood),
+            .. Filled(Palette.Cream, Scoop(P(0, 1.35f), 0.85f, 0.8f)),
+            .. Filled(Palette.Rose, Scoop(P(0, 0.2f), 1.15f, 0.95f)),
         ];
         Shape[] cherry =
         [

@@ -12,7 +12,7 @@ public class GameSettingsFileTests
     {
         var settings = GameSettingsFile.Read(LevelFixtures.AssetsFolder, _log);
 
-        Assert.Equal(GameSettings.Default with { MaxLevelCount = 10 }, settings);
+        Assert.Equal(GameSettings.Default with { MaxLevelCount = 60 }, settings);
         Assert.Empty(_log.Lines);
     }
 
