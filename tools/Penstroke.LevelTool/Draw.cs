@@ -71,6 +71,25 @@ internal static class Draw
     public static Vector2[] Join(params Vector2[][] paths) =>
         paths.SelectMany((path, i) => i > 0 && paths[i - 1].Length > 0 && path.Length > 0 && Vector2.Distance(paths[i - 1][^1], path[0]) < 1e-4f ? path.Skip(1) : path).ToArray();
 
+    /// <summary>A soft background cloud of three flat puffs, no outline; <paramref name="size"/> scales it about its centre.</summary>
+    public static Shape[] Cloud(Vector2 centre, float size = 1) =>
+    [
+        Dot(centre + size * P(-0.35f, 0), size * 0.26f, Palette.Cloud),
+        Dot(centre + size * P(0, 0.13f), size * 0.34f, Palette.Cloud),
+        Dot(centre + size * P(0.35f, -0.03f), size * 0.24f, Palette.Cloud),
+    ];
+
+    /// <summary>Overlapping discs with one ink outline round them all: the ink discs first, the fills on top.</summary>
+    public static Shape[] OutlinedPuffs(Color fill, params (Vector2 At, float Radius)[] puffs) =>
+    [
+        .. puffs.Select(puff => Dot(puff.At, puff.Radius + Outline / 2, Palette.Ink)),
+        .. puffs.Select(puff => Dot(puff.At, puff.Radius - Outline / 2, fill)),
+    ];
+
+    /// <summary>A falling drop of rain, its point at <paramref name="tip"/>.</summary>
+    public static Shape[] Raindrop(Vector2 tip) =>
+        Filled(Palette.Sky, [tip, .. ArcPoints(tip + P(0, -0.22f), 0.11f, 20, -200, 12)]);
+
     /// <summary>A four-pointed twinkle: the little extra a completed figure earns.</summary>
     public static Shape Sparkle(Vector2 centre, float size)
     {

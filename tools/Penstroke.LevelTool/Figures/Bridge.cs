@@ -22,9 +22,7 @@ internal static class Bridge
     {
         Shape[] river =
         [
-            Dot(P(1.25f, 2.05f), 0.26f, Palette.Cloud),
-            Dot(P(1.6f, 2.18f), 0.34f, Palette.Cloud),
-            Dot(P(1.95f, 2.02f), 0.24f, Palette.Cloud),
+            .. Cloud(P(1.6f, 2.05f)),
             new PolygonShape([P(-2.4f, -1.3f), P(2.4f, -1.3f), P(2.4f, -2.2f), P(-2.4f, -2.2f)], Palette.Sky),
             Stroke(0.06f, Palette.Paper, P(-0.9f, -1.6f), P(-0.5f, -1.6f)),
             Stroke(0.06f, Palette.Paper, P(0.3f, -1.85f), P(0.75f, -1.85f)),

@@ -24,8 +24,8 @@ internal static class Car
         ];
         Shape[] car =
         [
-            .. Cloud(P(-1.2f, 1.75f)),
-            .. Cloud(P(1.35f, 1.35f)),
+            .. Cloud(P(-1.18f, 1.75f), 0.92f),
+            .. Cloud(P(1.37f, 1.35f), 0.92f),
             Line(P(-2.3f, -1.42f), P(2.3f, -1.42f)),
             .. Filled(Palette.Coral, body),
             .. Filled(Palette.Sky, P(0.68f, -0.02f), P(0.23f, 0.6f), P(-0.3f, 0.6f), P(-0.3f, -0.02f)),
@@ -61,12 +61,5 @@ internal static class Car
         Disc(centre, WheelRadius, Palette.Slate),
         Disc(centre, 0.24f, Palette.Grey),
         Dot(centre, 0.07f, Palette.Ink),
-    ];
-
-    private static Shape[] Cloud(Vector2 at) =>
-    [
-        Dot(at + P(-0.3f, 0), 0.24f, Palette.Cloud),
-        Dot(at + P(0.02f, 0.1f), 0.32f, Palette.Cloud),
-        Dot(at + P(0.32f, -0.02f), 0.22f, Palette.Cloud),
     ];
 }

@@ -14,9 +14,7 @@ internal static class Doghouse
         var rightEave = P(1.5f, 0.3f);
         Shape[] kennel =
         [
-            Dot(P(1.25f, 2.05f), 0.26f, Palette.Cloud),
-            Dot(P(1.6f, 2.18f), 0.34f, Palette.Cloud),
-            Dot(P(1.95f, 2.02f), 0.24f, Palette.Cloud),
+            .. Cloud(P(1.6f, 2.05f)),
             Line(P(-2.3f, -1.6f), P(2.3f, -1.6f)),
             Rect(P(0, -0.65f), P(2.4f, 1.9f), 0, Palette.Wood),
             Stroke(0.05f, Palette.Coffee, P(-0.85f, -1.55f), P(-0.85f, 0.2f)),

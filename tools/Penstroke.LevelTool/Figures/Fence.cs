@@ -19,9 +19,7 @@ internal static class Fence
         Shape[] yard =
         [
             Disc(P(1.6f, 2f), 0.38f, Palette.Sun),
-            Dot(P(-1.55f, 1.75f), 0.26f, Palette.Cloud),
-            Dot(P(-1.2f, 1.88f), 0.34f, Palette.Cloud),
-            Dot(P(-0.85f, 1.72f), 0.24f, Palette.Cloud),
+            .. Cloud(P(-1.2f, 1.75f)),
             Line(P(-2.3f, Ground), P(2.3f, Ground)),
             Stroke(0.06f, Palette.LeafDark, P(-2f, Ground), P(-2.08f, Ground + 0.25f)),
             Stroke(0.06f, Palette.LeafDark, P(-1.9f, Ground), P(-1.88f, Ground + 0.3f)),

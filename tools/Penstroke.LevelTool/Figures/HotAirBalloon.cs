@@ -18,8 +18,8 @@ internal static class HotAirBalloon
     {
         Shape[] balloon =
         [
-            .. Cloud(P(-1.75f, 1.7f)),
-            .. Cloud(P(1.7f, -0.55f)),
+            .. Cloud(P(-1.73f, 1.7f), 0.92f),
+            .. Cloud(P(1.72f, -0.55f), 0.92f),
             .. Filled(Palette.Coral, Envelope(1)),
             .. Filled(Palette.Sun, Envelope(0.38f)),
             Rect(P(0, -0.6f), P(0.8f, 0.16f), 0.05f, Palette.Wood),
@@ -75,11 +75,4 @@ internal static class HotAirBalloon
             }),
         ];
     }
-
-    private static Shape[] Cloud(Vector2 at) =>
-    [
-        Dot(at + P(-0.3f, 0), 0.24f, Palette.Cloud),
-        Dot(at + P(0.02f, 0.1f), 0.32f, Palette.Cloud),
-        Dot(at + P(0.32f, -0.02f), 0.22f, Palette.Cloud),
-    ];
 }

@@ -19,9 +19,7 @@ internal static class Kite
         var kiteString = Curve(t => Vector2.Lerp(Vector2.Lerp(Cross, P(1.4f, -0.4f), t), Vector2.Lerp(P(1.4f, -0.4f), P(1.9f, -2.9f), t), t), 16);
         Shape[] kite =
         [
-            Dot(P(-1.85f, 1.5f), 0.28f, Palette.Cloud),
-            Dot(P(-1.5f, 1.62f), 0.36f, Palette.Cloud),
-            Dot(P(-1.2f, 1.48f), 0.26f, Palette.Cloud),
+            .. Cloud(P(-1.52f, 1.5f), 1.06f),
             Stroke(0.04f, Palette.Slate, kiteString),
             new PolygonShape([Top, Cross, Left], Palette.Coral),
             new PolygonShape([Top, Right, Cross], Palette.Sun),

@@ -11,7 +11,7 @@ internal static class Lightning
     {
         Vector2[] spark = [P(0.28f, 1.4f), P(0, 0.7f)];
         Vector2[] bolt = [spark[^1], P(-0.5f, -0.15f), P(0.25f, -0.05f), P(-0.35f, -1.1f), P(0.35f, -1f), P(-0.2f, -2f)];
-        Shape[] rain = [.. Drop(P(-1.45f, 0.6f)), .. Drop(P(-1f, -0.3f)), .. Drop(P(1.35f, 0.35f)), .. Drop(P(1.6f, -0.6f)), .. Drop(P(1f, -1.3f))];
+        Shape[] rain = [.. Raindrop(P(-1.45f, 0.6f)), .. Raindrop(P(-1f, -0.3f)), .. Raindrop(P(1.35f, 0.35f)), .. Raindrop(P(1.6f, -0.6f)), .. Raindrop(P(1f, -1.3f))];
         Shape[] ground = [Line(P(-2.2f, -2.2f), P(2.2f, -2.2f))];
         Shape[] half = [.. rain, .. ground, .. Bolt(spark), .. Cloud(Palette.Cloud)];
         Shape[] full =
@@ -33,17 +33,6 @@ internal static class Lightning
 
     private static Shape[] Bolt(Vector2[] path) => [Stroke(0.3f, Palette.Ink, path), Stroke(0.15f, Palette.Sun, path)];
 
-    /// <summary>Overlapping puffs with one outline round them all: ink discs first, the fills on top.</summary>
-    private static Shape[] Cloud(Color fill)
-    {
-        (Vector2 At, float Radius)[] puffs = [(P(-1.2f, 1.65f), 0.5f), (P(-0.45f, 2.05f), 0.65f), (P(0.45f, 2f), 0.6f), (P(1.2f, 1.65f), 0.5f), (P(0, 1.6f), 0.55f)];
-        return
-        [
-            .. puffs.Select(puff => Dot(puff.At, puff.Radius + Outline / 2, Palette.Ink)),
-            .. puffs.Select(puff => Dot(puff.At, puff.Radius - Outline / 2, fill)),
-        ];
-    }
-
-    private static Shape[] Drop(Vector2 tip) =>
-        Filled(Palette.Sky, [tip, .. ArcPoints(tip + P(0, -0.22f), 0.11f, 20, -200, 12)]);
+    private static Shape[] Cloud(Color fill) =>
+        OutlinedPuffs(fill, (P(-1.2f, 1.65f), 0.5f), (P(-0.45f, 2.05f), 0.65f), (P(0.45f, 2f), 0.6f), (P(1.2f, 1.65f), 0.5f), (P(0, 1.6f), 0.55f));
 }

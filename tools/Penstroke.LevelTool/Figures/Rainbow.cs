@@ -43,16 +43,8 @@ internal static class Rainbow
         };
     }
 
-    /// <summary>Three puffs with one outline round them all: ink discs first, the fills on top.</summary>
-    private static Shape[] Cloud(Vector2 centre)
-    {
-        (Vector2 At, float Radius)[] puffs = [(P(-0.55f, -0.05f), 0.38f), (P(0.05f, 0.15f), 0.5f), (P(0.6f, -0.05f), 0.36f), (P(0, -0.2f), 0.42f)];
-        return
-        [
-            .. puffs.Select(puff => Dot(centre + puff.At, puff.Radius + Outline / 2, Palette.Ink)),
-            .. puffs.Select(puff => Dot(centre + puff.At, puff.Radius - Outline / 2, Palette.Cloud)),
-        ];
-    }
+    private static Shape[] Cloud(Vector2 centre) =>
+        OutlinedPuffs(Palette.Cloud, (centre + P(-0.55f, -0.05f), 0.38f), (centre + P(0.05f, 0.15f), 0.5f), (centre + P(0.6f, -0.05f), 0.36f), (centre + P(0, -0.2f), 0.42f));
 
     private static IEnumerable<Shape> Rays(Vector2 centre) => Enumerable.Range(0, 8).Select(i =>
     {

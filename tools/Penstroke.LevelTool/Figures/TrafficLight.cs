@@ -18,9 +18,7 @@ internal static class TrafficLight
             Disc(P(-1.45f, -1.4f), 0.38f, Palette.Leaf),
             Disc(P(-1.0f, -1.45f), 0.3f, Palette.LeafDark),
             Disc(P(1.45f, -1.47f), 0.28f, Palette.Leaf),
-            Dot(P(1.35f, 1.5f), 0.26f, Palette.Cloud),
-            Dot(P(1.65f, 1.6f), 0.32f, Palette.Cloud),
-            Dot(P(1.95f, 1.48f), 0.22f, Palette.Cloud),
+            .. Cloud(P(1.65f, 1.5f), 0.92f),
             Rect(P(0, FootTop - 0.15f), P(0.9f, 0.3f), 0.08f, Palette.Slate),
             Rect(P(0, BoxBottom + 1.2f), P(1.1f, 2.4f), 0.2f, Palette.Slate),
         ];

@@ -14,9 +14,9 @@ internal static class Umbrella
     {
         Shape[] umbrella =
         [
-            .. Drop(P(-1.9f, 1.3f)),
-            .. Drop(P(1.95f, 1.7f)),
-            .. Drop(P(-1.3f, 2.35f)),
+            .. Raindrop(P(-1.9f, 1.3f)),
+            .. Raindrop(P(1.95f, 1.7f)),
+            .. Raindrop(P(-1.3f, 2.35f)),
             .. Filled(Palette.Lilac, Canopy()),
             Line(P(0, 2f), P(-0.567f, Rim)),
             Line(P(0, 2f), P(0.567f, Rim)),
@@ -46,7 +46,4 @@ internal static class Umbrella
             P(-1.7f + width * (k + t), Rim + Scallop * 4 * t * (1 - t)), 10).Skip(1));
         return [.. dome, .. scallops.SkipLast(1)];
     }
-
-    private static Shape[] Drop(Vector2 tip) =>
-        Filled(Palette.Sky, [tip, .. ArcPoints(tip + P(0, -0.22f), 0.11f, 20, -200, 12)]);
 }
