@@ -4,13 +4,14 @@ using Penstroke.Game;
 
 namespace Penstroke.Bench;
 
-/// <summary>Time to read a level file and build its object tree, and to build it again from the cache.</summary>
+/// <summary>Time to read each shipped level file and build its object tree, and to build it again from the cache.</summary>
 public static class LevelLoadBench
 {
     public static string Run()
     {
-        var names = Enumerable.Range(1, 10).SelectMany(n => new[] { $"Levels/Level{n}", $"Levelc/Level{n}" }).ToList();
         var log = new RecordingLog();
+        var count = GameSettingsFile.Read(BenchAssets.Folder, log).MaxLevelCount;
+        var names = Enumerable.Range(1, count).SelectMany(n => new[] { $"Levels/Level{n}", $"Levelc/Level{n}" }).ToList();
         var library = new LevelLibrary(BenchAssets.Folder, log);
         var host = new HeadlessHost(new EmptyScene(), resources: library).Load();
 
