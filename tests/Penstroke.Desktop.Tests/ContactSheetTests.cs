@@ -4,7 +4,7 @@ namespace Penstroke.Desktop.Tests;
 
 public sealed class ContactSheetTests
 {
-    private const uint Ink = 0x2d3142;
+    private const uint Ink = 0x2b2d42;
     private const uint CheckPointRing = 0xd6336c;
 
     [RealWindowFact]

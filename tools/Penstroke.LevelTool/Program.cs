@@ -28,7 +28,7 @@ static int Preview(string folder, string[] names)
         return 2;
     }
 
-    LevelWriter.WriteSet(folder, names.Select(name => FigureCatalogue.All[name]).ToArray(), LevelRules.Main, handUpTo: 0);
+    LevelWriter.WriteSet(folder, LevelWriter.Generate(names.Select(name => FigureCatalogue.All[name]).ToArray(), LevelRules.Main, handUpTo: 0));
     return 0;
 }
 

@@ -20,11 +20,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     public int Run()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.NoDisplayExitCode;
-        }
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
 
         string dataDirectory;
         try

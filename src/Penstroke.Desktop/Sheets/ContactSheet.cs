@@ -24,7 +24,7 @@ public sealed class ContactSheet(ShapePainter shapes, StrokeStrip strokes, Paint
     private const int LabelHeight = 30;
     private const int Margin = 16;
 
-    private static readonly EngineColor Ink = EngineColor.FromHex("#2d3142");
+    private static readonly EngineColor Ink = Palette.Ink;
     private static readonly EngineColor Frame = EngineColor.FromHex("#d6d0c4");
     private static readonly EngineColor CheckPointFill = EngineColor.FromHex("#d6336c55");
     private static readonly EngineColor CheckPointRing = EngineColor.FromHex("#d6336c");

@@ -12,11 +12,7 @@ public static class ContactSheetRun
 
     public static int Run(string folder, string? outputPath)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.NoDisplayExitCode;
-        }
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
 
         if (!Directory.Exists(folder))
         {

@@ -6,7 +6,7 @@ namespace Penstroke.Game;
 /// <summary>The pictures a level draws besides its figure: the hint dot and the tutorial hand.</summary>
 public static class LevelSprites
 {
-    private static readonly Color Ink = Color.FromHex("#2d3142");
+    private static readonly Color Ink = Palette.Ink;
     private static readonly Color Glow = Palette.Accent;
     private static readonly Color Skin = Color.FromHex("#fffaf2");
     private static readonly Color Cuff = Palette.Slate;

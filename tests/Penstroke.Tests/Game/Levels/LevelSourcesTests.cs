@@ -12,7 +12,7 @@ public class LevelSourcesTests
         foreach (var set in LevelSets.All)
         {
             var folder = Path.Combine(LevelFixtures.AssetsFolder, set.Folder);
-            var levels = LevelWriter.Definitions(set.Recipes, set.Rules, set.HandUpTo);
+            var levels = LevelWriter.Generate(set).Select(level => level.Definition).ToList();
             for (var i = 0; i < levels.Count; i++)
             {
                 var path = Path.Combine(folder, LevelWriter.FileName(i + 1));
