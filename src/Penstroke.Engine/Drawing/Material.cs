@@ -3,7 +3,5 @@ namespace Penstroke.Engine;
 /// <summary>A look shared by several renderers: changing its colour recolours all of them at once.</summary>
 public sealed class Material
 {
-    public string Name { get; init; } = "material";
-
     public Color Color { get; set; } = Color.White;
 }

@@ -109,13 +109,8 @@ public abstract class Component
     public bool IsInvoking(string methodName) => Scene.Sequences.IsRunning(this, methodName);
 
     // Local functions and lambdas carry compiler-made names; the name as written is what callers cancel by.
-    private static string DelayedCallName(Action method, string? written)
-    {
-        if (!method.Method.Name.Contains('<')) return method.Method.Name;
-        if (string.IsNullOrEmpty(written)) return method.Method.Name;
-        var lastDot = written.LastIndexOf('.');
-        return lastDot >= 0 && !written.Contains("=>") ? written[(lastDot + 1)..] : written;
-    }
+    private static string DelayedCallName(Action method, string? written) =>
+        method.Method.Name.Contains('<') && !string.IsNullOrEmpty(written) ? written : method.Method.Name;
 
     private static IEnumerable<Wait> DelayedCall(Action method, double seconds)
     {

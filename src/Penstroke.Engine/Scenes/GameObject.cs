@@ -63,6 +63,9 @@ public sealed class GameObject
     /// <summary>True when the object exists and has not been removed; safe to call on null.</summary>
     public static bool Exists(GameObject? gameObject) => gameObject is { IsDestroyed: false };
 
+    /// <summary>Exists and is not asked to go at the end of this frame.</summary>
+    public static bool IsLive(GameObject? gameObject) => gameObject is { IsDestroyed: false, IsDestroyRequested: false };
+
     public void SetActive(bool active) => ActiveSelf = active;
 
     public Vector3 TransformPoint(Vector3 localPoint)

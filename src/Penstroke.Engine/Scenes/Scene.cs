@@ -153,6 +153,12 @@ public sealed class Scene
     {
         component.IsRemoved = true;
         _components.Remove(component);
+        Retire(component);
+    }
+
+    /// <summary>What leaving the scene means for one component: its sequences stop, its collider goes, and it hears OnDestroy if it ever woke.</summary>
+    private void Retire(Component component)
+    {
         Sequences.StopOwnedBy(component);
         if (component is Collider2D collider) Physics.Remove(collider);
         if (component.HasAwoken) component.RunOnDestroy();
@@ -184,7 +190,8 @@ public sealed class Scene
         for (var i = 0; i < _awaitingAwake.Count; i++)
         {
             var component = _awaitingAwake[i];
-            if (component.HasAwoken || component.GameObject.IsDestroyed) continue;
+            // A component removed before its turn never wakes.
+            if (component.HasAwoken || component.IsRemoved || component.GameObject.IsDestroyed) continue;
             component.HasAwoken = true;
             component.RunAwake();
         }
@@ -241,12 +248,7 @@ public sealed class Scene
         foreach (var child in gameObject.Children.ToArray()) Remove(child);
         gameObject.IsDestroyed = true;
         gameObject.IsDestroyRequested = true;
-        foreach (var component in gameObject.Components)
-        {
-            Sequences.StopOwnedBy(component);
-            if (component is Collider2D collider) Physics.Remove(collider);
-            if (component.HasAwoken) component.RunOnDestroy();
-        }
+        foreach (var component in gameObject.Components) Retire(component);
 
         Tweens.StopAll(gameObject);
         if (gameObject.Parent is { } parent) parent.DetachChild(gameObject);

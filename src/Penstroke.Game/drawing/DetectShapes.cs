@@ -17,7 +17,7 @@ public sealed class DetectShapes : Component
 
     /// <summary>The current level's checker, unless its level is gone or on its way out.</summary>
     public static DetectShapes? Live =>
-        instance is { } checker && GameObject.Exists(checker.GameObject) && !checker.GameObject.IsDestroyRequested ? checker : null;
+        instance is { } checker && GameObject.IsLive(checker.GameObject) ? checker : null;
 
     public int pointsAdded;
     public int pointsToCollect;

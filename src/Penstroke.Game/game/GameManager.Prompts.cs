@@ -1,6 +1,6 @@
 namespace Penstroke.Game;
 
-// Hint pulse, and the entry points of the panels that later parts of the game fill in.
+// The hint pulse, and the entry points of the consent and rate prompts, which are not built yet.
 public sealed partial class GameManager
 {
     public void hintButtonAnim()

@@ -17,7 +17,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         var manager = world.AddComponent<GameManager>();
         ApplySettings(manager);
         manager.gameServices = gameServices;
-        manager.lineMaterial = new Material { Name = "line", Color = Palette.LineColors[0] };
+        manager.lineMaterial = new Material { Color = Palette.LineColors[0] };
         manager.penColorList.AddRange(Palette.LineColors);
         manager.penSpriteList.AddRange(Palette.PenColors.Select(p => GameSprites.PenHandle(p.Body, p.Band)));
         manager.penImageHandler = penHandle.GetComponent<SpriteRenderer>()!;

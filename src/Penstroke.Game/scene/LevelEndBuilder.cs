@@ -45,16 +45,7 @@ public static class LevelEndBuilder
         UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(840, HudBuilder.SecondRowY - 10), 110);
     }
 
-    // The amount label must be the button's first child: the level end writes the payout into it.
-    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon)
-    {
-        var size = new Vector2(380, 150);
-        var image = UiFactory.Panel(scene, parent, name, centre, size, color, size.Y / 2);
-        var button = image.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
-        var label = UiFactory.Label(scene, image.GameObject, "Amount", amount, centre + new Vector2(40, 0), 64, Color.White, 220);
-        label.Size = label.Size with { Y = size.Y };
-        UiFactory.Icon(scene, image.GameObject, "Icon", icon, centre - new Vector2(size.X / 2 - 80, 0), 92);
-        return image.GameObject;
-    }
+    // The level end writes the payout into the caption, the button's first child.
+    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon) =>
+        UiFactory.Button(scene, parent, name, centre, new Vector2(380, 150), color, onClick, amount, icon, fontSize: 64).GameObject;
 }

@@ -11,15 +11,15 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
 {
     public const double LoadingSeconds = LoadingPanelBuilder.FillSeconds;
 
-    private static readonly Color Ink = VectorSprites.Ink;
-    private static readonly Color Muted = Color.FromHex("#8d8579");
-    private static readonly Color Accent = Color.FromHex("#ef8354");
-    private static readonly Color AccentDark = Color.FromHex("#c8643a");
-    private static readonly Color Slate = Color.FromHex("#4f5d75");
-    private static readonly Color Paper = Color.FromHex("#fffdf9");
-    private static readonly Color Track = Color.FromHex("#ece3d6");
-    private static readonly Color Gold = Color.FromHex("#f2c14e");
-    private static readonly Color GoldRim = Color.FromHex("#c98f1a");
+    private static readonly Color Ink = Palette.Ink;
+    private static readonly Color Muted = Palette.Muted;
+    private static readonly Color Accent = Palette.Accent;
+    private static readonly Color AccentDark = Palette.AccentDark;
+    private static readonly Color Slate = Palette.Slate;
+    private static readonly Color Paper = Palette.Card;
+    private static readonly Color Track = Palette.Track;
+    private static readonly Color Gold = Palette.Gold;
+    private static readonly Color GoldRim = Palette.GoldRim;
 
     public void Build(Scene scene)
     {
@@ -127,11 +127,8 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
 
     private static Button ButtonAt(Scene scene, GameObject parent, string name, string caption, Vector2 centre, Color color, bool interactable)
     {
-        var image = UiFactory.Panel(scene, parent, name, centre, new Vector2(380, 110), color, 55);
-        var button = image.GameObject.AddComponent<Button>();
+        var button = UiFactory.Button(scene, parent, name, centre, new Vector2(380, 110), color, () => { }, caption, fontSize: 46);
         button.Interactable = interactable;
-        var label = UiFactory.Label(scene, image.GameObject, "Label", caption, centre, 46, Color.White);
-        label.Size = image.Size;
         return button;
     }
 

@@ -52,7 +52,7 @@ public static class UiFactory
         return text;
     }
 
-    /// <summary>A rounded button with an optional icon on the left and an optional caption.</summary>
+    /// <summary>A rounded button with an optional caption, its first child, and an optional icon on the left.</summary>
     public static Button Button(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size, Color color, Action onClick,
         string? caption = null, Sprite? icon = null, float fontSize = 52)
     {
@@ -60,17 +60,17 @@ public static class UiFactory
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         var iconSize = Math.Min(size.Y * 0.62f, size.X * 0.62f);
-        if (icon is not null)
-        {
-            var iconX = caption is null ? centre.X : centre.X - size.X / 2 + size.Y * 0.55f;
-            Icon(scene, image.GameObject, "Icon", icon, new Vector2(iconX, centre.Y), iconSize);
-        }
-
         if (caption is not null)
         {
             var textX = icon is null ? centre.X : centre.X + size.Y * 0.28f;
             var label = Label(scene, image.GameObject, "Caption", caption, new Vector2(textX, centre.Y), fontSize, Color.White, size.X - (icon is null ? 40 : size.Y));
             label.Size = label.Size with { Y = size.Y };
+        }
+
+        if (icon is not null)
+        {
+            var iconX = caption is null ? centre.X : centre.X - size.X / 2 + size.Y * 0.55f;
+            Icon(scene, image.GameObject, "Icon", icon, new Vector2(iconX, centre.Y), iconSize);
         }
 
         return button;

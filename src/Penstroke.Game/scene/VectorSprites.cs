@@ -6,8 +6,6 @@ namespace Penstroke.Game;
 /// <summary>Small pictures drawn in code, in a 2 × 2 box around the origin (y up).</summary>
 public static class VectorSprites
 {
-    public static readonly Color Ink = Color.FromHex("#2b2d42");
-
     /// <summary>A five-pointed star with a darker rim.</summary>
     public static Sprite Star(Color fill, Color rim)
     {
@@ -27,9 +25,6 @@ public static class VectorSprites
 
         return points;
     }
-
-    /// <summary>A fountain pen lying at 45 degrees, nib down to the left.</summary>
-    public static Sprite Pen(Color body, Color band) => new("pen", new Vector2(2, 2), PenShapes(body, band, Vector2.Zero));
 
     /// <summary>The game's mark: the pen, moved up and right, finishing a stroke of ink at its nib.</summary>
     public static Sprite Logo(Color body, Color band, Color ink)
@@ -58,8 +53,8 @@ public static class VectorSprites
             new PolygonShape(Place([new(-0.3f, -0.2f), new(0.8f, -0.2f), new(0.9f, -0.12f), new(0.9f, 0.12f), new(0.8f, 0.2f), new(-0.3f, 0.2f)]), body),
             new PolygonShape(Place([new(0.16f, -0.205f), new(0.3f, -0.205f), new(0.3f, 0.205f), new(0.16f, 0.205f)]), band),
             new PolygonShape(Place([new(-0.3f, -0.2f), new(-0.3f, 0.2f), new(-0.68f, 0.08f), new(-0.92f, 0f), new(-0.68f, -0.08f)]), Color.FromHex("#d9d4cc")),
-            new PolylineShape(Place([new(-0.88f, 0f), new(-0.5f, 0f)]), 0.04f, Ink),
-            new CircleShape(Place([new(-0.5f, 0f)])[0], 0.045f, Ink),
+            new PolylineShape(Place([new(-0.88f, 0f), new(-0.5f, 0f)]), 0.04f, Palette.Ink),
+            new CircleShape(Place([new(-0.5f, 0f)])[0], 0.045f, Palette.Ink),
         ];
     }
 

@@ -16,9 +16,9 @@ public sealed record GameAudio(IReadOnlyList<AudioClip> Effects, AudioClip DrawS
     {
         AudioClip Blank(string name) => new(name, 8000, new float[8]);
         return new GameAudio(
-            new[] { "correct", "fail", "winner", "coin", "skip", "pop" }.Select(Blank).ToArray(),
-            Blank("draw"),
-            Blank("music"));
+            SoundNames.EffectsInOrder.Select(Blank).ToArray(),
+            Blank(SoundNames.Draw),
+            Blank(SoundNames.Music));
     }
 
     /// <summary>Adds the sound manager and its three sources to the object.</summary>

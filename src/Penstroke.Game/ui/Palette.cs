@@ -13,7 +13,6 @@ public static class Palette
     public static readonly Color Accent = Color.FromHex("#ef8354");
     public static readonly Color AccentDark = Color.FromHex("#c8643a");
     public static readonly Color Slate = Color.FromHex("#4f5d75");
-    public static readonly Color SlateDark = Color.FromHex("#3a4558");
     public static readonly Color Gold = Color.FromHex("#f2c14e");
     public static readonly Color GoldRim = Color.FromHex("#c98f1a");
     public static readonly Color Green = Color.FromHex("#4caf7a");

@@ -29,7 +29,7 @@ public sealed class SFXMenager : Component
     protected override void Awake()
     {
         // A manager removed by a scene reload counts as none.
-        if (instance is null || !GameObject.Exists(instance.GameObject) || instance.GameObject.IsDestroyRequested) instance = this;
+        if (instance is null || !GameObject.IsLive(instance.GameObject)) instance = this;
     }
 
     protected override void Start() => Invoke(PlayBGMusic, MusicDelaySeconds);

@@ -24,6 +24,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_removed_while_the_scene_is_built_never_wakes_starts_or_hears_destroy()
+    {
+        var journal = new List<string>();
+        var host = Hosts.Loaded(scene =>
+        {
+            var holder = scene.CreateObject("holder");
+            holder.AddComponent(new JournalComponent { Journal = journal, Tag = "kept" });
+            var dropped = holder.AddComponent(new JournalComponent { Journal = journal, Tag = "dropped" });
+            holder.RemoveComponent(dropped);
+        });
+
+        host.Step(0.001);
+        Assert.Equal(["kept.Awake", "kept.Start", "kept.Update"], journal);
+    }
+
+    [Fact]
     public void Start_comes_before_the_first_fixed_step_and_components_made_at_run_time_wake_at_once()
     {
         var journal = new List<string>();

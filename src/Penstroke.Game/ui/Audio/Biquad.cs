@@ -1,7 +1,7 @@
 namespace Penstroke.Game;
 
 /// <summary>
-/// A two-pole filter (the usual cookbook low-pass and band-pass) in transposed direct form, so its
+/// A two-pole band-pass filter (the usual cookbook form) in transposed direct form, so its
 /// coefficients can be changed between samples for sweeps without a jump.
 /// </summary>
 public struct Biquad
@@ -9,24 +9,11 @@ public struct Biquad
     private double _b0, _b1, _b2, _a1, _a2;
     private double _z1, _z2;
 
-    public static Biquad LowPass(double cutoffHertz, double q, int sampleRate)
-    {
-        var filter = new Biquad();
-        filter.SetLowPass(cutoffHertz, q, sampleRate);
-        return filter;
-    }
-
     public static Biquad BandPass(double centreHertz, double q, int sampleRate)
     {
         var filter = new Biquad();
         filter.SetBandPass(centreHertz, q, sampleRate);
         return filter;
-    }
-
-    public void SetLowPass(double cutoffHertz, double q, int sampleRate)
-    {
-        var (cos, alpha) = Angle(cutoffHertz, q, sampleRate);
-        Set((1 - cos) / 2, 1 - cos, (1 - cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
     /// <summary>Band-pass with a gain of 1 at the centre.</summary>

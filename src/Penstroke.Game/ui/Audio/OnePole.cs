@@ -7,6 +7,4 @@ public struct OnePole(double cutoffHertz, int sampleRate)
     private double _state;
 
     public double LowPass(double input) => _state += _coefficient * (input - _state);
-
-    public double HighPass(double input) => input - LowPass(input);
 }

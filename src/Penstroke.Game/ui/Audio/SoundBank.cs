@@ -28,7 +28,7 @@ public static class SoundBank
 
     /// <summary>Every clip's name: the six effects in effect order, then the draw sound and the music.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        [SoundNames.Correct, SoundNames.Fail, SoundNames.Winner, SoundNames.Coin, SoundNames.Skip, SoundNames.Pop, SoundNames.Draw, SoundNames.Music];
+        [.. SoundNames.EffectsInOrder, SoundNames.Draw, SoundNames.Music];
 
     public static AudioClip Correct => Get(SoundNames.Correct);
 
@@ -47,7 +47,7 @@ public static class SoundBank
     public static AudioClip Music => Get(SoundNames.Music);
 
     /// <summary>The six effects in the order of <see cref="SFXMenager"/>'s effect indices, for its sound list.</summary>
-    public static IReadOnlyList<AudioClip> EffectsInOrder => [Correct, Fail, Winner, Coin, Skip, Pop];
+    public static IReadOnlyList<AudioClip> EffectsInOrder => [.. SoundNames.EffectsInOrder.Select(Get)];
 
     public static AudioClip Get(string name) =>
         Cache.TryGetValue(name, out var clip) ? clip : throw new ArgumentException($"No sound is called '{name}'.", nameof(name));

@@ -11,4 +11,7 @@ public static class SoundNames
     public const string Pop = "pop";
     public const string Draw = "draw";
     public const string Music = "music";
+
+    /// <summary>The six effects in the order of <see cref="SFXMenager"/>'s effect indices.</summary>
+    public static readonly IReadOnlyList<string> EffectsInOrder = [Correct, Fail, Winner, Coin, Skip, Pop];
 }
