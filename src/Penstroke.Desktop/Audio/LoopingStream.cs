@@ -14,9 +14,11 @@ public sealed unsafe class LoopingStream : IDisposable
     private readonly LoopFeed _feed;
     private readonly short[] _chunk;
 
-    public LoopingStream(AudioClip clip)
+    /// <param name="clip">The clip, for its sample rate.</param>
+    /// <param name="pcm">The clip's samples as 16-bit PCM, converted once by the caller and shared between plays.</param>
+    public LoopingStream(AudioClip clip, short[] pcm)
     {
-        _feed = new LoopFeed(WavEncoder.ToPcm16(clip.Samples));
+        _feed = new LoopFeed(pcm);
         _chunk = new short[Math.Max(MinBufferFrames, (int)(clip.SampleRate * BufferSeconds))];
         // Fixing the buffer size is what lets every top-up be one whole buffer: a short one would be padded with silence.
         Raylib.SetAudioStreamBufferSizeDefault(_chunk.Length);

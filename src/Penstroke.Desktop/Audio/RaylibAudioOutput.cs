@@ -15,6 +15,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, Sound> _clips = [];
     private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Alias)> _voices = [];
     private readonly Dictionary<AudioSource, LoopingStream> _loops = [];
+    // The music is long: converting it anew at every start would stall the frame that starts it.
+    private readonly Dictionary<AudioClip, short[]> _loopPcm = [];
     private readonly Dictionary<AudioClip, List<Sound>> _oneShots = [];
 
     private RaylibAudioOutput()
@@ -39,7 +41,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Stop(source);
         if (source.Loop)
         {
-            var loop = new LoopingStream(clip);
+            if (!_loopPcm.TryGetValue(clip, out var pcm)) _loopPcm[clip] = pcm = WavEncoder.ToPcm16(clip.Samples);
+            var loop = new LoopingStream(clip, pcm);
             _loops[source] = loop;
             loop.Play(source.Volume);
             return;

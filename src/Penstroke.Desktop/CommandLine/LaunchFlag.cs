@@ -18,7 +18,7 @@ public sealed class LaunchFlag
     public static LaunchFlag Of<T>(Option<T> option, Func<LaunchOptions, T, LaunchOptions> apply) =>
         new(option, (options, result) => apply(options, result.GetValue(option)!));
 
-    /// <summary>A flag without a value, such as "--offline".</summary>
+    /// <summary>A flag without a value, such as "--no-ads".</summary>
     public static LaunchFlag Switch(string name, string description, Func<LaunchOptions, LaunchOptions> apply) =>
         Of(new Option<bool>(name) { Description = description }, (options, on) => on ? apply(options) : options);
 

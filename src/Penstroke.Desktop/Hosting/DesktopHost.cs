@@ -80,7 +80,6 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     private int RunUntilQuit(Scene scene, DesktopPlatform platform, SceneRenderer renderer, ILog log)
     {
         var input = new RaylibInput();
-        var gameSeconds = 0.0;
         var minimised = false;
         while (!Raylib.WindowShouldClose() && !_quitSignalled)
         {
@@ -100,11 +99,10 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             SceneRenderer.Present();
             if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
 
-            gameSeconds += deltaSeconds;
-            if (options.ExitAfterSeconds is { } limit && gameSeconds >= limit) break;
+            if (options.ExitAfterSeconds is { } limit && scene.Time.ElapsedSeconds >= limit) break;
         }
 
-        log.Info($"Quit: after {gameSeconds:0.00} s of game time, {scene.Time.Frame} frames");
+        log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
         return TakeScreenshotIfAsked(scene, renderer, log) ? CleanExitCode : FailureExitCode;

@@ -7,19 +7,16 @@ public sealed class DesktopPlatform : IDisposable
 {
     private readonly RaylibAudioOutput? _speakers;
 
-    private DesktopPlatform(PlatformServices services, JsonFilePreferenceStore preferences, RaylibAudioOutput? speakers, int seed)
+    private DesktopPlatform(PlatformServices services, JsonFilePreferenceStore preferences, RaylibAudioOutput? speakers)
     {
         Services = services;
         Preferences = preferences;
         _speakers = speakers;
-        Seed = seed;
     }
 
     public PlatformServices Services { get; }
 
     public JsonFilePreferenceStore Preferences { get; }
-
-    public int Seed { get; }
 
     /// <summary>Builds every service; the window must already be open, since display and audio talk to raylib.</summary>
     public static DesktopPlatform Create(LaunchOptions options, JsonFilePreferenceStore preferences, ILog log)
@@ -38,7 +35,7 @@ public sealed class DesktopPlatform : IDisposable
             new XdgUrlOpener(log),
             new RaylibDisplaySettings(log),
             audio);
-        return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput, seed);
+        return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput);
     }
 
     /// <summary>Once a frame, after the scene has run: keeps looping sounds fed.</summary>

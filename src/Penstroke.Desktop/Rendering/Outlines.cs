@@ -5,17 +5,18 @@ namespace Penstroke.Desktop;
 /// <summary>Point lists for curved outlines, fine enough for the size they are drawn at.</summary>
 public static class Outlines
 {
-    /// <summary>Segments for a curve of this radius in pixels: about one every three pixels of arc length per quarter turn.</summary>
-    public static int SegmentsPerQuarter(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels * MathF.PI / 2 / 3), 1, 24);
+    /// <summary>Segments for a quarter turn of this radius in pixels, by the painter's half-pixel rule.</summary>
+    public static int SegmentsPerQuarter(float radiusPixels) => Painter.ArcSteps(MathF.PI / 2, radiusPixels);
 
     /// <summary>
     /// A rectangle's outline with its corners rounded: always 4 × (segments + 1) points, so two outlines
-    /// with the same segment count can be joined into a band even when one has sharp corners.
+    /// with the same segment count can be joined into a band even when one has sharp corners. A size
+    /// below zero (a border wider than its box) counts as zero.
     /// </summary>
     public static void RoundedRect(Vector2 centre, Vector2 size, float cornerRadius, int segmentsPerCorner, List<Vector2> into)
     {
         into.Clear();
-        var half = size / 2;
+        var half = Vector2.Max(size, Vector2.Zero) / 2;
         var radius = Math.Clamp(cornerRadius, 0, Math.Min(half.X, half.Y));
         var inner = half - new Vector2(radius);
         ReadOnlySpan<Vector2> corners = [new(inner.X, inner.Y), new(-inner.X, inner.Y), new(-inner.X, -inner.Y), new(inner.X, -inner.Y)];

@@ -94,10 +94,7 @@ public sealed unsafe class Painter
     /// <summary>A convex outline, filled.</summary>
     public void ConvexFill(ReadOnlySpan<Vector2> outline, RaylibColor color)
     {
-        if (outline.Length < 3) return;
-        var fan = Scratch(outline.Length);
-        outline.CopyTo(fan);
-        Fan(fan, color);
+        if (outline.Length >= 3) Fan(outline, color);
     }
 
     /// <summary>The band between two closed outlines of equal length, such as a border's outer and inner edges.</summary>
@@ -122,7 +119,7 @@ public sealed unsafe class Painter
         return strip;
     }
 
-    private static void Fan(Span<Vector2> fan, RaylibColor color)
+    private static void Fan(ReadOnlySpan<Vector2> fan, RaylibColor color)
     {
         fixed (Vector2* points = fan) Raylib.DrawTriangleFan(points, fan.Length, color);
     }

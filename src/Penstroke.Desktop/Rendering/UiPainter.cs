@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Penstroke.Engine;
 using Raylib_cs;
 using EngineColor = Penstroke.Engine.Color;
@@ -21,8 +22,6 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
 
     private readonly List<Vector2> _outline = [];
     private readonly List<Vector2> _innerOutline = [];
-    private Vector2[] _pixels = new Vector2[128];
-    private Vector2[] _innerPixels = new Vector2[128];
 
     private Letterbox _view;
 
@@ -131,7 +130,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         }
 
         Outlines.RoundedRect(Centre(rect), new Vector2(rect.Width, rect.Height), radius, Outlines.SegmentsPerQuarter(radius), _outline);
-        painter.ConvexFill(Copy(_outline, ref _pixels), color);
+        painter.ConvexFill(CollectionsMarshal.AsSpan(_outline), color);
     }
 
     /// <summary>A border drawn inside the rectangle's edge, following its rounded corners.</summary>
@@ -140,8 +139,8 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var size = new Vector2(rect.Width, rect.Height);
         var segments = Outlines.SegmentsPerQuarter(radius);
         Outlines.RoundedRect(Centre(rect), size, radius, segments, _outline);
-        Outlines.RoundedRect(Centre(rect), Vector2.Max(Vector2.Zero, size - new Vector2(2 * width)), Math.Max(0, radius - width), segments, _innerOutline);
-        painter.Band(Copy(_outline, ref _pixels), Copy(_innerOutline, ref _innerPixels), color);
+        Outlines.RoundedRect(Centre(rect), size - new Vector2(2 * width), Math.Max(0, radius - width), segments, _innerOutline);
+        painter.Band(CollectionsMarshal.AsSpan(_outline), CollectionsMarshal.AsSpan(_innerOutline), color);
     }
 
     private Rectangle PixelRect(UiElement element)
@@ -152,11 +151,4 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     }
 
     private static Vector2 Centre(Rectangle rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-
-    private static ReadOnlySpan<Vector2> Copy(List<Vector2> points, ref Vector2[] buffer)
-    {
-        if (buffer.Length < points.Count) buffer = new Vector2[points.Count * 2];
-        points.CopyTo(buffer);
-        return buffer.AsSpan(0, points.Count);
-    }
 }

@@ -4,7 +4,7 @@ using Penstroke.Engine;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The player's language, decided once at start: an explicit code (from the command line) wins, else the
+/// The player's language, decided once at start: an explicit code wins, else the
 /// first of LC_ALL, LC_MESSAGES and LANG that names a language, else the UI culture of the process.
 /// </summary>
 public sealed class DesktopSystemLanguage : ISystemLanguage

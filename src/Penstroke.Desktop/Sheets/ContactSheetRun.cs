@@ -6,7 +6,7 @@ namespace Penstroke.Desktop;
 /// <summary>The --contact-sheet mode: renders a folder of level files into one PNG and exits.</summary>
 public static class ContactSheetRun
 {
-    /// <summary>Where the sheet goes when --screenshot does not say: beside the current folder, named after the set.</summary>
+    /// <summary>Where the sheet goes when --screenshot does not say: in the current folder, named after the set.</summary>
     public static string DefaultOutput(string folder) =>
         Path.GetFullPath($"{new DirectoryInfo(Path.GetFullPath(folder)).Name}-sheet.png");
 
