@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penstroke.Engine;
+using Penstroke.Game;
 using static Penstroke.LevelTool.Draw;
 
 namespace Penstroke.LevelTool;
@@ -36,7 +37,7 @@ internal static class Anchor
             Stroke(0.32f, Palette.Ink, arms),
             Stroke(0.16f, Palette.Slate, arms),
             .. flukes,
-            .. Filled(Palette.Coral, Star(P(1.45f, -2.05f))),
+            .. Filled(Palette.Coral, VectorSprites.StarPoints(P(1.45f, -2.05f), 0.3f, 0.13f)),
             Sparkle(P(-1.5f, 1.3f), 0.18f),
             Sparkle(P(1.85f, -0.6f), 0.13f),
         ];
@@ -49,11 +50,4 @@ internal static class Anchor
     /// <summary>An arrowhead sitting on the end of an arm, pointing up.</summary>
     private static Vector2[] Fluke(Vector2 tip) =>
         [tip + P(0, 0.5f), tip + P(0.27f, -0.05f), tip + P(-0.27f, -0.05f)];
-
-    private static Vector2[] Star(Vector2 centre) =>
-        Enumerable.Range(0, 10).Select(i =>
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI / 2 + i * MathF.PI / 5);
-            return centre + (i % 2 == 0 ? 0.3f : 0.13f) * new Vector2(cos, sin);
-        }).ToArray();
 }

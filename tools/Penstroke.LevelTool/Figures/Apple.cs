@@ -15,7 +15,7 @@ internal static class Apple
         [
             .. Filled(Palette.Coral, Body()),
             Arc(P(0, 1.6f), 0.55f, 235, 305, 0.07f, Palette.Ink),
-            .. Filled(Palette.Leaf, Leaf(Dip + P(-0.12f, 0.02f), P(-1.05f, 1.55f))),
+            .. Filled(Palette.Leaf, Lens(Dip + P(-0.12f, 0.02f), P(-1.05f, 1.55f), -0.26f)),
             Stroke(0.05f, Palette.LeafDark, Dip + P(-0.25f, 0.08f), P(-0.85f, 1.45f)),
         ];
         var stem = Bezier(Dip, P(0.02f, 1.65f), P(0.38f, 2.1f), 16);
@@ -36,25 +36,8 @@ internal static class Apple
     }
 
     /// <summary>Two round shoulders with a dip at the top for the stem and a smaller one underneath.</summary>
-    private static Vector2[] Body()
-    {
-        Vector2[] right =
-        [
-            .. Bezier(Dip, P(0.45f, 1.65f), P(1.7f, 1.6f), P(1.75f, 0.35f)),
-            .. Bezier(P(1.75f, 0.35f), P(1.8f, -0.7f), P(1.25f, -1.7f), P(0.55f, -1.65f)).Skip(1),
-            .. Bezier(P(0.55f, -1.65f), P(0.3f, -1.62f), P(0.15f, -1.45f), P(0, -1.45f)).Skip(1),
-        ];
-        var left = right.Reverse().Skip(1).SkipLast(1).Select(p => P(-p.X, p.Y));
-        return [.. right, .. left];
-    }
-
-    /// <summary>A pointed lens from where it grows out to its tip.</summary>
-    private static Vector2[] Leaf(Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * 0.26f;
-        var upper = Curve(t => from + along * t - across * MathF.Sin(MathF.PI * t), 12);
-        var lower = Curve(t => to - along * t + across * MathF.Sin(MathF.PI * t), 12);
-        return [.. upper, .. lower.Skip(1).SkipLast(1)];
-    }
+    private static Vector2[] Body() => Mirrored(Join(
+        Bezier(Dip, P(0.45f, 1.65f), P(1.7f, 1.6f), P(1.75f, 0.35f)),
+        Bezier(P(1.75f, 0.35f), P(1.8f, -0.7f), P(1.25f, -1.7f), P(0.55f, -1.65f)),
+        Bezier(P(0.55f, -1.65f), P(0.3f, -1.62f), P(0.15f, -1.45f), P(0, -1.45f))));
 }

@@ -14,22 +14,22 @@ internal static class Arrow
     {
         Shape[] arrow =
         [
-            .. Filled(Palette.Coral, Turn(P(-1.5f, 0.09f), P(-2f, 0.62f), P(-2.55f, 0.62f), P(-2.15f, 0.09f))),
-            .. Filled(Palette.Coral, Turn(P(-1.5f, -0.09f), P(-2f, -0.62f), P(-2.55f, -0.62f), P(-2.15f, -0.09f))),
-            .. Filled(Palette.Wood, Turn(P(-2.25f, 0.09f), P(1.65f, 0.09f), P(1.65f, -0.09f), P(-2.25f, -0.09f))),
-            Stroke(0.06f, Palette.Ink, Turn(P(-1.35f, 0.09f), P(-1.35f, -0.09f))),
-            Stroke(0.06f, Palette.Ink, Turn(P(-1.2f, 0.09f), P(-1.2f, -0.09f))),
+            .. Filled(Palette.Coral, Tilted(P(-1.5f, 0.09f), P(-2f, 0.62f), P(-2.55f, 0.62f), P(-2.15f, 0.09f))),
+            .. Filled(Palette.Coral, Tilted(P(-1.5f, -0.09f), P(-2f, -0.62f), P(-2.55f, -0.62f), P(-2.15f, -0.09f))),
+            .. Filled(Palette.Wood, Tilted(P(-2.25f, 0.09f), P(1.65f, 0.09f), P(1.65f, -0.09f), P(-2.25f, -0.09f))),
+            Stroke(0.06f, Palette.Ink, Tilted(P(-1.35f, 0.09f), P(-1.35f, -0.09f))),
+            Stroke(0.06f, Palette.Ink, Tilted(P(-1.2f, 0.09f), P(-1.2f, -0.09f))),
         ];
-        var head = Turn(P(1.5f, 0.7f), P(2.3f, 0), P(1.5f, -0.7f));
-        Shape Whoosh(float y, float length) => Stroke(0.07f, Palette.Grey, Turn(P(-2.65f, y), P(-2.65f - length, y)));
+        var head = Tilted(P(1.5f, 0.7f), P(2.3f, 0), P(1.5f, -0.7f));
+        Shape Whoosh(float y, float length) => Stroke(0.07f, Palette.Grey, Tilted(P(-2.65f, y), P(-2.65f - length, y)));
         Shape[] full =
         [
             Whoosh(0.3f, 0.25f),
             Whoosh(0, 0.4f),
             Whoosh(-0.3f, 0.25f),
             .. arrow,
-            .. Filled(Palette.Slate, [.. head, Turn(P(1.82f, 0))[0]]),
-            Stroke(0.07f, Palette.Grey, Turn(P(1.7f, 0.35f), P(2.05f, 0.06f))),
+            .. Filled(Palette.Slate, [.. head, Tilted(P(1.82f, 0))[0]]),
+            Stroke(0.07f, Palette.Grey, Tilted(P(1.7f, 0.35f), P(2.05f, 0.06f))),
             Sparkle(P(-1.3f, 1.4f), 0.2f),
             Sparkle(P(1.7f, -0.5f), 0.14f),
         ];
@@ -39,9 +39,5 @@ internal static class Arrow
         };
     }
 
-    private static Vector2[] Turn(params Vector2[] points)
-    {
-        var turn = Matrix3x2.CreateRotation(Tilt * MathF.PI / 180);
-        return points.Select(p => Vector2.Transform(p, turn)).ToArray();
-    }
+    private static Vector2[] Tilted(params Vector2[] points) => Turn(Tilt, Vector2.Zero, points);
 }

@@ -37,13 +37,12 @@ internal static class Bridge
             Rect(P(0, 1.3f), P(4.7f, 0.12f), 0.05f, Palette.Wood),
         ];
         var arch = ArcPoints(Centre, Radius, 90 + HalfAngle, 90 - HalfAngle, 28);
-        Vector2 Out(float degrees, float radius) => ArcPoints(Centre, radius, degrees, degrees, 1)[0];
         Shape[] full =
         [
             .. river,
             .. Filled(Palette.Grey, [P(-1.6f, Deck), P(-1.6f, Spring), .. arch, P(1.6f, Spring), P(1.6f, Deck)]),
             .. Filled(Palette.Cream, [.. arch, .. ArcPoints(Centre, Radius + Ring, 90 - HalfAngle, 90 + HalfAngle, 28)]),
-            .. Enumerable.Range(1, 6).Select(k => 90 + HalfAngle - 2 * HalfAngle * k / 7).Select(d => Line(Out(d, Radius), Out(d, Radius + Ring))),
+            .. Enumerable.Range(1, 6).Select(k => 90 + HalfAngle - 2 * HalfAngle * k / 7).Select(d => Line(Polar(Centre, Radius, d), Polar(Centre, Radius + Ring, d))),
             .. road,
             .. Boat(P(0.15f, -1.55f)),
             Sparkle(P(-1.9f, 1.9f), 0.18f),

@@ -36,8 +36,8 @@ internal static class Bucket
             Stroke(0.2f, Palette.Ink, handle),
             Stroke(0.08f, Palette.Grey, handle),
             Rect(Pivot + P(0, HandleHeight), P(0.8f, 0.26f), 0.12f, Palette.Wood),
-            .. Filled(Palette.Sky, [P(-1.9f, -1.1f), .. ArcPoints(P(-1.9f, -1.32f), 0.11f, 20, -200, 12)]),
-            .. Filled(Palette.Sky, [P(1.85f, -0.4f), .. ArcPoints(P(1.85f, -0.62f), 0.11f, 20, -200, 12)]),
+            .. Raindrop(P(-1.9f, -1.1f)),
+            .. Raindrop(P(1.85f, -0.4f)),
             Sparkle(P(-1.6f, 1.5f), 0.18f),
             Sparkle(P(1.75f, 1.3f), 0.13f),
         ];

@@ -36,14 +36,14 @@ internal static class Car
             Rect(P(-2.03f, -0.3f), P(0.1f, 0.18f), 0.03f, Palette.Rose),
             Rect(P(2.08f, -0.8f), P(0.3f, 0.14f), 0.06f, Palette.Slate),
             Rect(P(-2.05f, -0.8f), P(0.26f, 0.14f), 0.06f, Palette.Slate),
-            .. Wheel(RearWheel),
+            .. Wheel(RearWheel, WheelRadius, 0.24f, Palette.Grey, 0.07f),
         ];
         Shape[] full =
         [
             Dot(P(-2.25f, -1.0f), 0.17f, Palette.Grey),
             Dot(P(-2.2f, -0.6f), 0.12f, Palette.Grey),
             .. car,
-            .. Wheel(FrontWheel),
+            .. Wheel(FrontWheel, WheelRadius, 0.24f, Palette.Grey, 0.07f),
             Stroke(0.08f, Palette.Paper.WithAlpha(0.85f), P(0.35f, 0.45f), P(0.5f, 0.25f)),
             Stroke(0.08f, Palette.Paper.WithAlpha(0.85f), P(-0.7f, 0.45f), P(-0.58f, 0.3f)),
             Sparkle(P(0.05f, 1.3f), 0.18f),
@@ -55,11 +55,4 @@ internal static class Car
             MissingPart = "the front wheel, a full loop",
         };
     }
-
-    private static Shape[] Wheel(Vector2 centre) =>
-    [
-        Disc(centre, WheelRadius, Palette.Slate),
-        Disc(centre, 0.24f, Palette.Grey),
-        Dot(centre, 0.07f, Palette.Ink),
-    ];
 }

@@ -16,12 +16,12 @@ internal static class Cherries
     {
         var leftStem = Bezier(LeftCherry + P(0.05f, Radius - 0.1f), P(-0.8f, 0.5f), P(-0.35f, 1.15f), Knot, 20);
         var rightStem = Bezier(RightCherry + P(-0.05f, Radius - 0.1f), P(1f, -0.1f), P(0.7f, 0.9f), Knot, 20);
-        Shape[] leaf = [.. Filled(Palette.Leaf, Leaf(Knot, P(1.45f, 1.95f))), Stroke(0.05f, Palette.LeafDark, Knot + P(0.15f, 0.07f), P(1.25f, 1.86f))];
+        Shape[] leaf = [.. Filled(Palette.Leaf, Lens(Knot, P(1.45f, 1.95f), 0.3f)), Stroke(0.05f, Palette.LeafDark, Knot + P(0.15f, 0.07f), P(1.25f, 1.86f))];
         Shape[] fruit = [Rect(Knot + P(0, 0.02f), P(0.28f, 0.16f), 0.06f, Palette.LeafDark), .. Cherry(LeftCherry), .. Cherry(RightCherry)];
         Shape[] cherries = [.. leaf, .. Stalk(leftStem), .. fruit];
         Shape[] full =
         [
-            .. Filled(Palette.LeafDark, Leaf(Knot, P(-0.9f, 2.2f))),
+            .. Filled(Palette.LeafDark, Lens(Knot, P(-0.9f, 2.2f), 0.3f)),
             .. leaf,
             .. Stalk(leftStem),
             .. Stalk(rightStem),
@@ -44,14 +44,4 @@ internal static class Cherries
     ];
 
     private static Shape[] Stalk(Vector2[] path) => [Stroke(0.2f, Palette.Ink, path), Stroke(0.1f, Palette.LeafDark, path)];
-
-    /// <summary>A pointed lens from the knot out to its tip.</summary>
-    private static Vector2[] Leaf(Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * 0.3f;
-        var upper = Curve(t => from + along * t + across * MathF.Sin(MathF.PI * t), 12);
-        var lower = Curve(t => to - along * t - across * MathF.Sin(MathF.PI * t), 12);
-        return [.. upper, .. lower.Skip(1).SkipLast(1)];
-    }
 }

@@ -15,13 +15,13 @@ internal static class Clock
         [
             Stroke(0.2f, Palette.Ink, Centre + P(-1.0f, -1.4f), Centre + P(-1.35f, -2.05f)),
             Stroke(0.2f, Palette.Ink, Centre + P(1.0f, -1.4f), Centre + P(1.35f, -2.05f)),
-            Line(Centre + At(120, 1.7f), Centre + At(120, 2.15f)),
-            Line(Centre + At(60, 1.7f), Centre + At(60, 2.15f)),
-            .. Filled(Palette.Sun, ArcPoints(Centre + At(125, 1.95f), 0.55f, 35, 215, 16)),
-            .. Filled(Palette.Sun, ArcPoints(Centre + At(55, 1.95f), 0.55f, -35, 145, 16)),
+            Line(Polar(Centre, 1.7f, 120), Polar(Centre, 2.15f, 120)),
+            Line(Polar(Centre, 1.7f, 60), Polar(Centre, 2.15f, 60)),
+            .. Filled(Palette.Sun, ArcPoints(Polar(Centre, 1.95f, 125), 0.55f, 35, 215, 16)),
+            .. Filled(Palette.Sun, ArcPoints(Polar(Centre, 1.95f, 55), 0.55f, -35, 145, 16)),
             Disc(Centre, 1.75f, Palette.Coral),
             Disc(Centre, 1.45f, Palette.Paper),
-            .. Enumerable.Range(0, 12).Select(i => Stroke(i % 3 == 0 ? 0.12f : 0.06f, Palette.Ink, Centre + At(90 - 30 * i, i % 3 == 0 ? 1.18f : 1.24f), Centre + At(90 - 30 * i, 1.33f))),
+            .. Enumerable.Range(0, 12).Select(i => Stroke(i % 3 == 0 ? 0.12f : 0.06f, Palette.Ink, Polar(Centre, i % 3 == 0 ? 1.18f : 1.24f, 90 - 30 * i), Polar(Centre, 1.33f, 90 - 30 * i))),
             Stroke(0.16f, Palette.Ink, Centre, Centre + P(0.75f, 0)),
             Dot(Centre, 0.13f, Palette.Ink),
         ];
@@ -31,8 +31,8 @@ internal static class Clock
             Stroke(0.09f, Palette.Ink, Centre, Centre + P(0, 1.1f)),
             Dot(Centre, 0.13f, Palette.Ink),
             Dot(Centre, 0.05f, Palette.Sun),
-            .. Ringing(Centre + At(125, 1.95f), 1),
-            .. Ringing(Centre + At(55, 1.95f), -1),
+            .. Ringing(Polar(Centre, 1.95f, 125), 1),
+            .. Ringing(Polar(Centre, 1.95f, 55), -1),
             Sparkle(P(-1.95f, 0.6f), 0.18f),
             Sparkle(P(1.95f, -0.1f), 0.13f),
         ];
@@ -48,10 +48,4 @@ internal static class Clock
         Stroke(0.07f, Palette.Ink, bell + P(-side * 0.7f, 0.05f), bell + P(-side * 0.95f, 0.1f)),
         Stroke(0.07f, Palette.Ink, bell + P(-side * 0.55f, 0.45f), bell + P(-side * 0.75f, 0.65f)),
     ];
-
-    private static Vector2 At(float degrees, float radius)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-        return radius * new Vector2(cos, sin);
-    }
 }

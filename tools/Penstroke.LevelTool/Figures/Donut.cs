@@ -20,8 +20,7 @@ internal static class Donut
         [
             Disc(P(0, 0), 1.95f, Palette.Wood),
             .. Filled(Palette.Rose, Icing(1.6f, 0.09f, 7)),
-            new PolygonShape(Icing(1.02f, 0.05f, 6), Palette.Wood),
-            new PolylineShape(Icing(1.02f, 0.05f, 6), Outline, Palette.Ink, Closed: true),
+            .. Filled(Palette.Wood, Icing(1.02f, 0.05f, 6)),
             .. sprinkles,
         ];
         var hole = ArcPoints(P(0, 0), Hole, 90, 450, 36)[..^1];

@@ -24,19 +24,15 @@ internal static class Envelope
             Rect(P(0, 0), P(2 * HalfWidth, Top - Bottom), 0.06f, Palette.Sky),
             Line(P(-HalfWidth, Bottom), P(0, -0.3f), P(HalfWidth, Bottom)),
         ];
-        Shape Heart(float x, float y, float size, Color fill) => new PolygonShape(Curve(t =>
-        {
-            var a = 2 * MathF.PI * t;
-            return P(x + size * MathF.Pow(MathF.Sin(a), 3), y + size / 16 * (13 * MathF.Cos(a) - 5 * MathF.Cos(2 * a) - 2 * MathF.Cos(3 * a) - MathF.Cos(4 * a)));
-        }, 32), fill);
+        Shape SmallHeart(float x, float y, float size, Color fill) => new PolygonShape(Curve(t => P(x, y) + Heart.Point(2 * MathF.PI * t, size / 16), 32), fill);
         Shape[] full =
         [
             .. envelope,
             .. Filled(Palette.Cloud, P(-HalfWidth, Top), tip, P(HalfWidth, Top)),
             Disc(tip, 0.27f, Palette.Coral),
-            Heart(tip.X, tip.Y + 0.02f, 0.16f, Palette.RosePale),
-            Heart(-1.5f, 1.35f, 0.2f, Palette.Rose),
-            Heart(1.45f, 1.65f, 0.14f, Palette.Rose),
+            SmallHeart(tip.X, tip.Y + 0.02f, 0.16f, Palette.RosePale),
+            SmallHeart(-1.5f, 1.35f, 0.2f, Palette.Rose),
+            SmallHeart(1.45f, 1.65f, 0.14f, Palette.Rose),
             Sparkle(P(1.55f, -1.2f), 0.18f),
             Sparkle(P(-1.5f, -1.25f), 0.12f),
         ];

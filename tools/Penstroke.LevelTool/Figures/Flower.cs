@@ -12,7 +12,7 @@ internal static class Flower
     public static LevelRecipe Recipe()
     {
         Shape[] pot = [.. Filled(Palette.Coral, P(-0.65f, -1.4f), P(0.65f, -1.4f), P(0.5f, -2.4f), P(-0.5f, -2.4f)), Rect(P(0, -1.25f), P(1.6f, 0.3f), 0.06f, Palette.Coral)];
-        Shape[] leaves = [.. Filled(Palette.Leaf, Leaf(P(0, -0.45f), P(0.7f, -0.05f))), .. Filled(Palette.Leaf, Leaf(P(0, -0.75f), P(-0.65f, -0.4f)))];
+        Shape[] leaves = [.. Filled(Palette.Leaf, Lens(P(0, -0.45f), P(0.7f, -0.05f), 0.18f)), .. Filled(Palette.Leaf, Lens(P(0, -0.75f), P(-0.65f, -0.4f), 0.18f))];
         Shape[] full =
         [
             Stroke(0.14f, Palette.LeafDark, P(0, 0.3f), P(0, -1.1f)),
@@ -32,20 +32,9 @@ internal static class Flower
     {
         for (var i = 0; i < 6; i++)
         {
-            var (sin, cos) = MathF.SinCos((90 + 60 * i) * MathF.PI / 180);
-            yield return Disc(Head + 0.45f * new Vector2(cos, sin), 0.36f, fill);
+            yield return Disc(Polar(Head, 0.45f, 90 + 60 * i), 0.36f, fill);
         }
 
         yield return Disc(Head, 0.3f, Palette.Sun);
-    }
-
-    /// <summary>A pointed lens from the stem out to its tip.</summary>
-    private static Vector2[] Leaf(Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * 0.18f;
-        var upper = Curve(t => from + along * t + across * MathF.Sin(MathF.PI * t), 12);
-        var lower = Curve(t => to - along * t - across * MathF.Sin(MathF.PI * t), 12);
-        return [.. upper, .. lower.Skip(1).SkipLast(1)];
     }
 }

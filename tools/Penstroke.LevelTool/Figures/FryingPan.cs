@@ -26,8 +26,8 @@ internal static class FryingPan
             Stroke(0.24f, Palette.Coffee, handle),
             Ring(P(1.98f, 0), 0.07f, 0.06f, Palette.Ink),
             .. pan,
-            Stroke(0.07f, Palette.Grey, Curve(t => Pan + P(-0.45f + 0.08f * MathF.Sin(2 * MathF.PI * t), 1.45f + 0.5f * t), 12)),
-            Stroke(0.07f, Palette.Grey, Curve(t => Pan + P(0.1f + 0.08f * MathF.Sin(2 * MathF.PI * t), 1.5f + 0.55f * t), 12)),
+            Steam(Pan + P(-0.45f, 1.45f), 0.5f),
+            Steam(Pan + P(0.1f, 1.5f), 0.55f),
             Sparkle(P(0.9f, 1.0f), 0.18f),
             Sparkle(P(-2.05f, -1.4f), 0.13f),
         ];

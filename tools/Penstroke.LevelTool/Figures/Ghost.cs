@@ -65,9 +65,5 @@ internal static class Ghost
     }
 
     /// <summary>A little waving arm, tucked under the side of the body.</summary>
-    private static Vector2[] Arm(float side)
-    {
-        var (sin, cos) = MathF.SinCos(side * 25 * MathF.PI / 180);
-        return Ellipse(Vector2.Zero, 0.4f, 0.16f, 24).Select(p => P(side * 1.45f + p.X * cos - p.Y * sin, -0.05f + p.X * sin + p.Y * cos)).ToArray();
-    }
+    private static Vector2[] Arm(float side) => Turn(side * 25, P(side * 1.45f, -0.05f), Ellipse(Vector2.Zero, 0.4f, 0.16f, 24));
 }

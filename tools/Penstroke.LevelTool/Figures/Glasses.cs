@@ -31,8 +31,7 @@ internal static class Glasses
             Ring(RightLens, LensRadius, 0.26f, Palette.Ink),
             Ring(RightLens, LensRadius, 0.12f, Palette.Slate),
         ];
-        var (sin, cos) = MathF.SinCos(36 * MathF.PI / 180);
-        var bridge = Bezier(LeftLens + LensRadius * P(cos, sin), P(0, LeftLens.Y + 1.4f), RightLens + LensRadius * P(-cos, sin));
+        var bridge = Bezier(Polar(LeftLens, LensRadius, 36), P(0, LeftLens.Y + 1.4f), Polar(RightLens, LensRadius, 144));
         Shape[] full =
         [
             .. book,

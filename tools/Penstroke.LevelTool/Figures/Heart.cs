@@ -36,7 +36,8 @@ internal static class Heart
 
     private static Vector2 At(float t) => Point(t, Scale) + P(0, 0.25f);
 
-    private static Vector2 Point(float t, float scale) => scale * P(
+    /// <summary>The heart curve at t in 0..2π, from the notch round by the right; 16 × <paramref name="scale"/> wide each side.</summary>
+    internal static Vector2 Point(float t, float scale) => scale * P(
         16 * MathF.Pow(MathF.Sin(t), 3),
         13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t));
 

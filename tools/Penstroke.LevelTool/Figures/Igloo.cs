@@ -50,7 +50,7 @@ internal static class Igloo
         [
             .. igloo,
             .. Filled(Palette.Paper, arch),
-            .. new[] { 40f, 90f, 140f }.Select(a => Seam(ArcPoints(Base, Door, a, a, 1)[0], ArcPoints(Base, Arch - 0.04f, a, a, 1)[0])),
+            .. new[] { 40f, 90f, 140f }.Select(a => Seam(Polar(Base, Door, a), Polar(Base, Arch - 0.04f, a))),
             .. doorway,
             Dot(Base + P(0, 0.14f), 0.16f, Palette.Sun.WithAlpha(0.6f)),
             .. Penguin(P(2.05f, Ground)),

@@ -13,9 +13,7 @@ internal static class Ladder
         Shape[] ground =
         [
             Line(P(-1.5f, -2.3f), P(1.5f, -2.3f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.1f, -2.3f), P(-1.18f, -2.05f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1f, -2.3f), P(-0.98f, -2f)),
-            Stroke(0.06f, Palette.LeafDark, P(1.05f, -2.3f), P(1.12f, -2.08f)),
+            .. Grass(-2.3f, -1.1f, 1.05f),
         ];
         Shape[] rungs = [.. new[] { -1.6f, -0.8f, 0.8f, 1.6f }.Select(y => Rung(y, Palette.Wood))];
         return new LevelRecipe(

@@ -62,10 +62,6 @@ internal static class LightBulb
         Rect(P(0, -2.3f), P(0.5f, 0.22f), 0.1f, Palette.Slate),
     ];
 
-    private static IEnumerable<Shape> Rays() => Enumerable.Range(0, 7).Select(i =>
-    {
-        var (sin, cos) = MathF.SinCos((0 + 30 * i) * MathF.PI / 180);
-        var direction = new Vector2(cos, sin);
-        return Stroke(0.1f, Palette.Sun, Glass + 1.8f * direction, Glass + 2.1f * direction);
-    });
+    private static IEnumerable<Shape> Rays() =>
+        Enumerable.Range(0, 7).Select(i => Stroke(0.1f, Palette.Sun, Polar(Glass, 1.8f, 30 * i), Polar(Glass, 2.1f, 30 * i)));
 }

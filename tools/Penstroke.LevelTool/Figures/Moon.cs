@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penstroke.Engine;
+using Penstroke.Game;
 using static Penstroke.LevelTool.Draw;
 
 namespace Penstroke.LevelTool;
@@ -16,9 +17,8 @@ internal static class Moon
 
     public static LevelRecipe Recipe()
     {
-        var (sin, cos) = MathF.SinCos(TipDegrees * MathF.PI / 180);
-        var tip = Radius * new Vector2(cos, sin);
-        // The inner edge is a wider circle through both tips and the crescent's thinnest point.
+        var tip = Polar(Vector2.Zero, Radius, TipDegrees);
+        // The inner edge is a wider circle through both tips and the inside of the crescent's thickest part.
         var innermost = Thickness - Radius;
         var centreX = (Radius * Radius - innermost * innermost) / (2 * (tip.X - innermost));
         var inner = P(centreX, 0);
@@ -47,10 +47,5 @@ internal static class Moon
     }
 
     /// <summary>A small five-pointed star of the night sky.</summary>
-    private static Shape[] Twinkle(Vector2 centre, float size) =>
-        Filled(Palette.Cream, Enumerable.Range(0, 10).Select(k =>
-        {
-            var (sin, cos) = MathF.SinCos((90 + 36 * k) * MathF.PI / 180);
-            return centre + (k % 2 == 0 ? size : size * 0.45f) * new Vector2(cos, sin);
-        }).ToArray());
+    private static Shape[] Twinkle(Vector2 centre, float size) => Filled(Palette.Cream, VectorSprites.StarPoints(centre, size, size * 0.45f));
 }

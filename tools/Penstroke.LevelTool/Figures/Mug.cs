@@ -18,15 +18,14 @@ internal static class Mug
             new PolygonShape(Ellipse(P(0, 1.08f), 0.72f, 0.13f), Palette.Coffee),
             Rect(P(0.2f, -1.2f), P(3f, 0.2f), 0.1f, Palette.Slate),
         ];
-        Shape Steam(float x) => Stroke(0.07f, Palette.Grey, Curve(t => P(x + 0.08f * MathF.Sin(2 * MathF.PI * t), 1.45f + 0.55f * t), 12));
         Shape[] full =
         [
             Arc(handleCentre, 0.6f, -90, 90, 0.28f, Palette.Ink),
             Arc(handleCentre, 0.6f, -90, 90, 0.12f, Palette.Cream),
             .. mug,
-            Steam(-0.4f),
-            Steam(0),
-            Steam(0.4f),
+            Steam(P(-0.4f, 1.45f), 0.55f),
+            Steam(P(0, 1.45f), 0.55f),
+            Steam(P(0.4f, 1.45f), 0.55f),
             Sparkle(P(-1.3f, 1.6f), 0.18f),
             Sparkle(P(1.55f, 1.2f), 0.13f),
         ];

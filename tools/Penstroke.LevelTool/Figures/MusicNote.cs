@@ -40,11 +40,8 @@ internal static class MusicNote
     }
 
     /// <summary>A slanted oval head, drawn at <paramref name="scale"/> of a full-size note.</summary>
-    private static Shape[] Head(Vector2 centre, float scale, Color fill)
-    {
-        var slant = Matrix3x2.CreateRotation(25 * MathF.PI / 180);
-        return Filled(fill, Ellipse(P(0, 0), 0.4f * scale, 0.29f * scale, 32).Select(p => centre + Vector2.Transform(p, slant)).ToArray());
-    }
+    private static Shape[] Head(Vector2 centre, float scale, Color fill) =>
+        Filled(fill, Turn(25, centre, Ellipse(P(0, 0), 0.4f * scale, 0.29f * scale, 32)));
 
     /// <summary>Straight up from the head's right side, then the flag curling down and back.</summary>
     private static Vector2[] StemAndFlag(Vector2 head, float scale)

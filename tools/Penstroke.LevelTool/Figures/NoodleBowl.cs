@@ -34,12 +34,11 @@ internal static class NoodleBowl
             Ring(P(-0.4f, -0.42f), 0.06f, 0.05f, Palette.LeafDark),
             .. Chopstick(Grip + 0.19f * Across, Grip + 0.32f * Across + 1.5f * Along),
         ];
-        Shape Steam(float x, float phase) => Stroke(0.07f, Palette.Grey, Curve(t => P(x + 0.08f * MathF.Sin(2 * MathF.PI * t + phase), 0.25f + 0.6f * t), 12));
         Shape[] full =
         [
-            Steam(-1.2f, 0),
-            Steam(-0.8f, 2),
-            Steam(-0.4f, 4),
+            Steam(P(-1.2f, 0.25f), 0.6f),
+            Steam(P(-0.8f, 0.25f), 0.6f, phase: 2),
+            Steam(P(-0.4f, 0.25f), 0.6f, phase: 4),
             .. bowl,
             Disc(P(1.05f, -0.38f), 0.2f, Palette.Paper),
             Arc(P(1.05f, -0.38f), 0.1f, 0, 300, 0.05f, Palette.Rose),

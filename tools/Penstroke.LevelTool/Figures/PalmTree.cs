@@ -70,10 +70,8 @@ internal static class PalmTree
             return Vector2.Normalize(new Vector2(-along.Y, along.X)) * Half(i);
         }
 
-        var left = path.Select((p, i) => p + Across(i));
-        var right = path.Select((p, i) => p - Across(i)).Reverse();
         var rings = Enumerable.Range(1, 6).Select(k => k * (path.Length - 1) / 7).Select(i =>
             Stroke(0.05f, Palette.Coffee, path[i] + 0.8f * Across(i), path[i] - 0.08f * Vector2.Normalize(path[i + 1] - path[i]), path[i] - 0.8f * Across(i)));
-        return [.. Filled(Palette.Wood, [.. left, .. right]), .. rings];
+        return [.. Filled(Palette.Wood, Tube(path, 0.48f, 0.28f)), .. rings];
     }
 }

@@ -35,9 +35,9 @@ internal static class Pizza
             .. slice,
             .. Filled(Palette.Wood, [.. crust, .. Bezier(Right, P(0.5f, 1.1f), P(-0.5f, 1.1f), Left, 12).Skip(1).SkipLast(1)]),
             Stroke(0.12f, Palette.Cream.WithAlpha(0.8f), Bezier(P(-0.9f, 1.6f), P(-0.3f, 1.78f), P(0.3f, 1.78f), P(0.9f, 1.6f), 12)),
-            .. Filled(Palette.Leaf, Basil(P(-0.2f, -0.05f), P(0.15f, 0.15f))),
-            .. Filled(Palette.Leaf, Basil(P(0.35f, 0.2f), P(0.75f, 0.05f))),
-            .. Filled(Palette.Leaf, Basil(P(-0.2f, -1.2f), P(0.15f, -1.05f))),
+            .. Filled(Palette.Leaf, Lens(P(-0.2f, -0.05f), P(0.15f, 0.15f), 0.12f, 8)),
+            .. Filled(Palette.Leaf, Lens(P(0.35f, 0.2f), P(0.75f, 0.05f), 0.12f, 8)),
+            .. Filled(Palette.Leaf, Lens(P(-0.2f, -1.2f), P(0.15f, -1.05f), 0.12f, 8)),
             Sparkle(P(-1.85f, -0.4f), 0.18f),
             Sparkle(P(1.6f, -0.7f), 0.13f),
         ];
@@ -45,15 +45,5 @@ internal static class Pizza
         {
             MissingPart = "the crust, an arch over the slice",
         };
-    }
-
-    /// <summary>A small pointed leaf.</summary>
-    private static Vector2[] Basil(Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * 0.12f;
-        var upper = Curve(t => from + along * t + across * MathF.Sin(MathF.PI * t), 8);
-        var lower = Curve(t => to - along * t - across * MathF.Sin(MathF.PI * t), 8);
-        return [.. upper, .. lower.Skip(1).SkipLast(1)];
     }
 }

@@ -51,7 +51,5 @@ internal static class Rocket
 
     /// <summary>Part of the tilted ring round the planet: the back half goes behind it, the front half over it.</summary>
     private static Vector2[] PlanetRing(float fromDegrees, float toDegrees) =>
-        ArcPoints(Vector2.Zero, 1, fromDegrees, toDegrees, 16)
-            .Select(p => Planet + Vector2.Transform(new Vector2(0.62f * p.X, 0.16f * p.Y), Matrix3x2.CreateRotation(-0.35f)))
-            .ToArray();
+        Turn(-0.35f * 180 / MathF.PI, Planet, ArcPoints(Vector2.Zero, 1, fromDegrees, toDegrees, 16).Select(p => P(0.62f * p.X, 0.16f * p.Y)).ToArray());
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penstroke.Engine;
+using Penstroke.Game;
 using static Penstroke.LevelTool.Draw;
 
 namespace Penstroke.LevelTool;
@@ -12,12 +13,8 @@ internal static class Star
 
     public static LevelRecipe Recipe()
     {
-        // Corner k sits at 90° + 36° k, outer for even k, inner for odd; corner 0 is the missing top.
-        var corners = Enumerable.Range(0, 10).Select(k =>
-        {
-            var (sin, cos) = MathF.SinCos((90 + 36 * k) * MathF.PI / 180);
-            return (k % 2 == 0 ? Outer : Inner) * new Vector2(cos, sin);
-        }).ToArray();
+        // Corner 0 is the missing top; the odd corners are the inner ones.
+        var corners = VectorSprites.StarPoints(Vector2.Zero, Outer, Inner);
         Vector2[] rest = [.. corners[1..]];
         Shape[] half =
         [

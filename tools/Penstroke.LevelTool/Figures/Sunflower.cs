@@ -15,9 +15,7 @@ internal static class Sunflower
         Shape[] ground =
         [
             .. Filled(Palette.Leaf, Curve(t => P(-2.2f * MathF.Cos(MathF.PI * t), -2.3f + 0.4f * MathF.Sin(MathF.PI * t)), 32)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.5f, -2.15f), P(-1.58f, -1.95f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.4f, -2.15f), P(-1.38f, -1.9f)),
-            Stroke(0.06f, Palette.LeafDark, P(1.35f, -2.15f), P(1.42f, -1.97f)),
+            .. Grass(-2.15f, -1.5f, 1.35f, 0.2f),
         ];
         Shape[] head =
         [
@@ -31,8 +29,8 @@ internal static class Sunflower
             .. ground,
             Stroke(0.24f, Palette.Ink, [.. stem, Head]),
             Stroke(0.1f, Palette.LeafDark, [.. stem, Head]),
-            .. Filled(Palette.Leaf, LeafShape(stem[9], stem[9] + P(0.85f, 0.25f))),
-            .. Filled(Palette.Leaf, LeafShape(stem[15], stem[15] + P(-0.85f, 0.2f))),
+            .. Filled(Palette.Leaf, Lens(stem[9], stem[9] + P(0.85f, 0.25f), 0.2f)),
+            .. Filled(Palette.Leaf, Lens(stem[15], stem[15] + P(-0.85f, 0.2f), 0.2f)),
             .. head,
             .. Bee(P(-1.35f, 1.5f)),
             Sparkle(P(1.8f, 2.6f), 0.18f),
@@ -44,22 +42,7 @@ internal static class Sunflower
         };
     }
 
-    private static Shape[] Petal(float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-        var direction = new Vector2(cos, sin);
-        return Filled(Palette.Sun, LeafShape(Head + 0.4f * direction, Head + 1.02f * direction, 0.16f));
-    }
-
-    /// <summary>A pointed lens from one end to the other.</summary>
-    private static Vector2[] LeafShape(Vector2 from, Vector2 to, float width = 0.2f)
-    {
-        var along = to - from;
-        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * width;
-        var upper = Curve(t => from + along * t + across * MathF.Sin(MathF.PI * t), 12);
-        var lower = Curve(t => to - along * t - across * MathF.Sin(MathF.PI * t), 12);
-        return [.. upper, .. lower.Skip(1).SkipLast(1)];
-    }
+    private static Shape[] Petal(float degrees) => Filled(Palette.Sun, Lens(Polar(Head, 0.4f, degrees), Polar(Head, 1.02f, degrees), 0.16f));
 
     private static Shape[] Bee(Vector2 at) =>
     [

@@ -17,9 +17,7 @@ internal static class Swing
         [
             Disc(P(-1.55f, 2.35f), 0.3f, Palette.Sun),
             Line(P(-2.3f, -1.6f), P(2.3f, -1.6f)),
-            Stroke(0.06f, Palette.LeafDark, P(-0.5f, -1.6f), P(-0.56f, -1.35f)),
-            Stroke(0.06f, Palette.LeafDark, P(-0.4f, -1.6f), P(-0.38f, -1.3f)),
-            Stroke(0.06f, Palette.LeafDark, P(0.6f, -1.6f), P(0.66f, -1.38f)),
+            .. Grass(-1.6f, -0.5f, 0.6f),
             .. Leg(P(-1.6f, Bar), P(-2.1f, -1.6f)),
             .. Leg(P(-1.6f, Bar), P(-1.1f, -1.6f)),
             .. Leg(P(1.6f, Bar), P(2.1f, -1.6f)),

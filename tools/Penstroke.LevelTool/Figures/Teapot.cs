@@ -28,7 +28,7 @@ internal static class Teapot
         [
             .. Filled(Palette.Lilac, Tube(spout, 0.62f, 0.3f)),
             .. teapot,
-            Stroke(0.07f, Palette.Grey, Curve(t => spout[^1] + P(0.1f * MathF.Sin(2 * MathF.PI * t), 0.2f + 0.5f * t), 12)),
+            Steam(spout[^1] + P(0, 0.2f), 0.5f, sway: 0.1f),
             Dot(Body + P(-0.5f, 0.1f), 0.12f, Palette.RosePale),
             Dot(Body + P(0.5f, 0.1f), 0.12f, Palette.RosePale),
             Dot(Body + P(0, 0.35f), 0.12f, Palette.RosePale),
@@ -39,21 +39,5 @@ internal static class Teapot
         {
             MissingPart = "the spout, an S-curve",
         };
-    }
-
-    /// <summary>The outline of a tube along a path, narrowing from one width to another.</summary>
-    private static Vector2[] Tube(Vector2[] path, float startWidth, float endWidth)
-    {
-        var left = new Vector2[path.Length];
-        var right = new Vector2[path.Length];
-        for (var i = 0; i < path.Length; i++)
-        {
-            var along = Vector2.Normalize(path[Math.Min(i + 1, path.Length - 1)] - path[Math.Max(i - 1, 0)]);
-            var half = (startWidth + (endWidth - startWidth) * i / (path.Length - 1)) / 2;
-            left[i] = path[i] + half * new Vector2(-along.Y, along.X);
-            right[i] = path[i] - half * new Vector2(-along.Y, along.X);
-        }
-
-        return [.. left, .. right.Reverse()];
     }
 }

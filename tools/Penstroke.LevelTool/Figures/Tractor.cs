@@ -30,7 +30,7 @@ internal static class Tractor
             // The mudguard keeps the shape of the missing wheel.
             Arc(RearWheel, 1.02f, 10, 170, 0.3f, Palette.Ink),
             Arc(RearWheel, 1.02f, 10, 170, 0.14f, Palette.LeafDark),
-            .. Wheel(FrontWheel, 0.46f, 0.18f),
+            .. Wheel(FrontWheel, 0.46f, 0.18f, Palette.Sun, 0.06f),
         ];
         Shape[] full =
         [
@@ -38,7 +38,7 @@ internal static class Tractor
             Dot(P(1.7f, 1.5f), 0.17f, Palette.Grey),
             Dot(P(2.05f, 1.85f), 0.21f, Palette.Grey),
             .. tractor,
-            .. Wheel(RearWheel, RearRadius, 0.32f),
+            .. Wheel(RearWheel, RearRadius, 0.32f, Palette.Sun, 0.06f),
             .. Enumerable.Range(0, 12).Select(i =>
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.PI / 6);
@@ -54,11 +54,4 @@ internal static class Tractor
             MissingPart = "the big rear wheel, a full loop",
         };
     }
-
-    private static Shape[] Wheel(Vector2 centre, float radius, float hub) =>
-    [
-        Disc(centre, radius, Palette.Slate),
-        Disc(centre, hub, Palette.Sun),
-        Dot(centre, 0.06f, Palette.Ink),
-    ];
 }

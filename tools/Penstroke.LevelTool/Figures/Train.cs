@@ -26,9 +26,9 @@ internal static class Train
             Rect(P(-1.15f, -0.7f), P(1.1f, 1.6f), 0.08f, Palette.Leaf),
             Rect(P(-1.15f, -0.4f), P(0.6f, 0.5f), 0.06f, Palette.Sky),
             Rect(P(-1.15f, 0.15f), P(1.4f, 0.18f), 0.06f, Palette.Slate),
-            .. Wheel(P(-1.1f, -1.95f), 0.38f),
-            .. Wheel(P(0.5f, -2.03f), 0.3f),
-            .. Wheel(P(1.3f, -2.03f), 0.3f),
+            .. Wheel(P(-1.1f, -1.95f), 0.38f, 0.38f * 0.45f, Palette.Grey, 0),
+            .. Wheel(P(0.5f, -2.03f), 0.3f, 0.3f * 0.45f, Palette.Grey, 0),
+            .. Wheel(P(1.3f, -2.03f), 0.3f, 0.3f * 0.45f, Palette.Grey, 0),
             Stroke(0.1f, Palette.Grey, P(-1.1f, -1.95f), P(0.5f, -2.03f), P(1.3f, -2.03f)),
         ];
         var smoke = Smoke();
@@ -62,10 +62,4 @@ internal static class Train
             return ChimneyTop + P(-2.0f * t, 1.9f * t) + radius * P(1 - cos, sin);
         }, 120);
     }
-
-    private static Shape[] Wheel(Vector2 centre, float radius) =>
-    [
-        Disc(centre, radius, Palette.Slate),
-        Disc(centre, radius * 0.45f, Palette.Grey),
-    ];
 }

@@ -14,9 +14,7 @@ internal static class Tree
         Shape[] ground =
         [
             .. Filled(Palette.Leaf, Join(ArcPoints(P(0, -2.3f), 2.1f, 180, 0, 32).Select(p => P(p.X, -2.3f + (p.Y + 2.3f) * 0.18f)).ToArray())),
-            Stroke(0.06f, Palette.LeafDark, P(-1.3f, -2.15f), P(-1.38f, -1.95f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.2f, -2.15f), P(-1.18f, -1.9f)),
-            Stroke(0.06f, Palette.LeafDark, P(1.25f, -2.15f), P(1.32f, -1.97f)),
+            .. Grass(-2.15f, -1.3f, 1.25f, 0.2f),
         ];
         Shape[] tree =
         [

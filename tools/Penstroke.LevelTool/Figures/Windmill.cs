@@ -16,9 +16,7 @@ internal static class Windmill
         Shape[] mill =
         [
             Line(P(-2.2f, -2.3f), P(2.2f, -2.3f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.6f, -2.3f), P(-1.68f, -2.05f)),
-            Stroke(0.06f, Palette.LeafDark, P(-1.5f, -2.3f), P(-1.48f, -2f)),
-            Stroke(0.06f, Palette.LeafDark, P(1.7f, -2.3f), P(1.77f, -2.08f)),
+            .. Grass(-2.3f, -1.6f, 1.7f),
             .. Filled(Palette.Cream, P(-1f, -2.3f), P(1f, -2.3f), P(0.6f, 0.75f), P(-0.6f, 0.75f)),
             .. Filled(Palette.Coral, ArcPoints(P(0, 0.75f), 0.72f, 0, 180, 20)),
             Rect(P(0, -1.9f), P(0.55f, 0.8f), 0.08f, Palette.Wood),
@@ -36,9 +34,9 @@ internal static class Windmill
             .. mill,
             .. Blade(Missing),
             hub,
-            .. Tulip(P(-1.5f, -1.85f), Palette.Rose),
-            .. Tulip(P(-1.2f, -1.95f), Palette.Coral),
-            .. Tulip(P(1.45f, -1.9f), Palette.Rose),
+            .. Tulip(P(-1.5f, -1.85f), -2.3f, Palette.Rose),
+            .. Tulip(P(-1.2f, -1.95f), -2.3f, Palette.Coral),
+            .. Tulip(P(1.45f, -1.9f), -2.3f, Palette.Rose),
             Sparkle(P(1.6f, 0.6f), 0.18f),
             Sparkle(P(-1.7f, 2f), 0.12f),
         ];
@@ -71,10 +69,4 @@ internal static class Windmill
             Stroke(0.08f, Palette.Wood, Along(degrees, 0.1f), Along(degrees, Reach)),
         ];
     }
-
-    private static Shape[] Tulip(Vector2 head, Color fill) =>
-    [
-        Stroke(0.07f, Palette.LeafDark, P(head.X, -2.3f), head),
-        .. Filled(fill, head + P(-0.15f, 0.2f), head + P(-0.07f, 0.1f), head + P(0, 0.22f), head + P(0.07f, 0.1f), head + P(0.15f, 0.2f), head + P(0.13f, -0.02f), head + P(0, -0.08f), head + P(-0.13f, -0.02f)),
-    ];
 }
