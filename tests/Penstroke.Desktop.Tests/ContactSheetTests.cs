@@ -1,10 +1,11 @@
 using Penstroke.Desktop;
+using Penstroke.Game;
 
 namespace Penstroke.Desktop.Tests;
 
 public sealed class ContactSheetTests
 {
-    private const uint Ink = 0x2b2d42;
+    private static readonly uint Ink = PngImage.Pixel(Palette.Ink);
     private const uint CheckPointRing = 0xd6336c;
 
     [RealWindowFact]
@@ -36,17 +37,6 @@ public sealed class ContactSheetTests
         Assert.False(File.Exists(run.ScreenshotPath));
     }
 
-    private static int Count(PngImage image, (int X, int Y, int Width, int Height) tile, uint colour)
-    {
-        var count = 0;
-        for (var y = tile.Y; y < tile.Y + tile.Height; y++)
-        {
-            for (var x = tile.X; x < tile.X + tile.Width; x++)
-            {
-                if (image[x, y] == colour) count++;
-            }
-        }
-
-        return count;
-    }
+    private static int Count(PngImage image, (int X, int Y, int Width, int Height) tile, uint colour) =>
+        image.Count(tile, (x, y) => image[x, y] == colour);
 }

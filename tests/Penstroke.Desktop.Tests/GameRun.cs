@@ -19,6 +19,9 @@ public sealed class GameRun : IDisposable
 
     public string ScreenshotPath => Path.Combine(Folder, "shots", "last.png");
 
+    /// <summary>Where the driving scripts save the capture they take mid-game, beside the game's own screenshot.</summary>
+    public string CapturePath => Path.Combine(Path.GetDirectoryName(ScreenshotPath)!, "check.png");
+
     public int ExitCode { get; private set; }
 
     public string Output { get; private set; } = "";

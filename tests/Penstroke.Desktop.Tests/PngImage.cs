@@ -25,6 +25,30 @@ public sealed class PngImage
 
     public int DistinctColours => _pixels.Distinct().Count();
 
+    /// <summary>An engine colour as this reader reports a pixel painted with it, rounded the way the renderer rounds.</summary>
+    public static uint Pixel(Penstroke.Engine.Color colour)
+    {
+        var painted = colour.ToRaylib();
+        return (uint)(painted.R << 16 | painted.G << 8 | painted.B);
+    }
+
+    /// <summary>How many pixels of the area pass the test, which is given each pixel's position.</summary>
+    public int Count((int X, int Y, int Width, int Height) area, Func<int, int, bool> test)
+    {
+        if (area.X < 0 || area.Y < 0 || area.X + area.Width > Width || area.Y + area.Height > Height)
+            throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not inside the {Width} × {Height} image");
+        var count = 0;
+        for (var y = area.Y; y < area.Y + area.Height; y++)
+        {
+            for (var x = area.X; x < area.X + area.Width; x++)
+            {
+                if (test(x, y)) count++;
+            }
+        }
+
+        return count;
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Penstroke.Desktop.Tests;
 
 public sealed class WindowTests
@@ -48,12 +50,13 @@ public sealed class WindowTests
     [RealWindowFact]
     public void A_click_on_the_sample_boards_tap_button_changes_its_label()
     {
-        // Canvas (330, 1190) is the tap button and (790, 1190) its label; the window is half the canvas.
-        const string clickAfterLoading = """
+        // On the canvas the tap button is at (330, 1190) and its label to the right of it, around (790, 1190).
+        var (tapX, tapY) = DefaultWindow.FromCanvas(new Vector2(330, 1190));
+        var clickAfterLoading = $"""
             "$1" --showcase --data-dir "$2" --screenshot "$3" --exit-after 7 & game=$!
             window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
             sleep 5
-            xdotool mousemove --window "$window" 165 595 mousedown 1 sleep 0.1 mouseup 1
+            xdotool mousemove --window "$window" {tapX} {tapY} mousedown 1 sleep 0.1 mouseup 1
             wait $game
             """;
         const string noClick = """
@@ -66,21 +69,8 @@ public sealed class WindowTests
         Assert.Equal(0, untouched.ExitCode);
         var after = PngImage.Read(clicked.ScreenshotPath);
         var before = PngImage.Read(untouched.ScreenshotPath);
-        Assert.Equal(0, DifferingPixels(before, after, 60, 40, 480, 80)); // the title, as a control
-        Assert.True(DifferingPixels(before, after, 300, 575, 495, 615) > 100, "the label did not change");
-    }
-
-    private static int DifferingPixels(PngImage a, PngImage b, int left, int top, int right, int bottom)
-    {
-        var count = 0;
-        for (var y = top; y < bottom; y++)
-        {
-            for (var x = left; x < right; x++)
-            {
-                if (a[x, y] != b[x, y]) count++;
-            }
-        }
-
-        return count;
+        int Differing((int X, int Y, int Width, int Height) area) => after.Count(area, (x, y) => after[x, y] != before[x, y]);
+        Assert.Equal(0, Differing(DefaultWindow.Area(new Vector2(120, 80), new Vector2(960, 160)))); // the title, as a control
+        Assert.True(Differing(DefaultWindow.Area(new Vector2(600, 1150), new Vector2(990, 1230))) > 100, "the label did not change");
     }
 }

@@ -18,10 +18,16 @@ public sealed class LaunchCommandTests
     [Fact]
     public void Every_flag_lands_in_its_option()
     {
-        var options = Parse("--data-dir", "/tmp/p", "--window", "720x1280", "--seed", "-7", "--screenshot", "out/shot.PNG", "--exit-after", "2.5").Options;
+        var options = Parse(
+            "--data-dir", "/tmp/p", "--window", "720x1280", "--seed", "-7", "--screenshot", "out/shot.PNG", "--exit-after", "2.5",
+            "--level", "3", "--no-ads", "--showcase", "--contact-sheet", "assets/Levels").Options;
 
         Assert.Equal(
-            new LaunchOptions { DataDirectory = "/tmp/p", Window = new WindowSize(720, 1280), Seed = -7, ScreenshotPath = "out/shot.PNG", ExitAfterSeconds = 2.5 },
+            new LaunchOptions
+            {
+                DataDirectory = "/tmp/p", Window = new WindowSize(720, 1280), Seed = -7, ScreenshotPath = "out/shot.PNG", ExitAfterSeconds = 2.5,
+                Level = 3, NoAds = true, Showcase = true, ContactSheetFolder = "assets/Levels",
+            },
             options);
     }
 
@@ -39,6 +45,7 @@ public sealed class LaunchCommandTests
     [InlineData("--exit-after", "-1", "0 or more")]
     [InlineData("--exit-after", "NaN", "0 or more")]
     [InlineData("--exit-after", "soon", "0 or more")]
+    [InlineData("--level", "0", "1 or more")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--data-dir", "", "needs a DIR")]
     [InlineData("--bogus", "1", "--bogus")]
@@ -69,7 +76,8 @@ public sealed class LaunchCommandTests
         var command = new LaunchCommand();
         command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
 
-        foreach (var flag in new[] { "--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--help" }) Assert.Contains(flag, output.ToString());
+        string[] flags = ["--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--level", "--no-ads", "--showcase", "--contact-sheet", "--help"];
+        foreach (var flag in flags) Assert.Contains(flag, output.ToString());
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class RenderGeometryTests
     [Fact]
     public void The_object_matrix_agrees_with_the_object_transform_through_its_parents()
     {
-        var host = new HeadlessHost(new NoScene()).Load();
+        var host = Hosts.Loaded(_ => { });
         var parent = host.Scene.CreateObject("parent");
         parent.LocalPosition = new Vector3(1, 2, 0);
         parent.LocalScale = new Vector3(2, 0.5f, 1);
@@ -55,6 +55,17 @@ public sealed class RenderGeometryTests
     }
 
     [Fact]
+    public void A_border_wider_than_its_box_gives_an_inner_outline_of_one_point_at_the_centre()
+    {
+        var outline = new List<Vector2>();
+
+        Outlines.RoundedRect(new Vector2(5, 5), new Vector2(0.1f, 0.1f) - new Vector2(2 * 0.3f), 0.07f, 2, outline);
+
+        Assert.Equal(12, outline.Count);
+        Assert.All(outline, p => Assert.Equal(new Vector2(5, 5), p));
+    }
+
+    [Fact]
     public void Engine_colours_round_to_the_nearest_byte_and_clamp()
     {
         Assert.Equal(new Raylib_cs.Color(255, 128, 0, 0), new Penstroke.Engine.Color(1.2f, 0.5f, -0.1f, 0).ToRaylib());
@@ -74,11 +85,4 @@ public sealed class RenderGeometryTests
 
     private static void AssertClose(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
-
-    private sealed class NoScene : ISceneBuilder
-    {
-        public void Build(Scene scene)
-        {
-        }
-    }
 }

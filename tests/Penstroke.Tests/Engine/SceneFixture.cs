@@ -5,13 +5,7 @@ namespace Penstroke.Tests;
 /// <summary>A scene whose contents the test supplies as a lambda.</summary>
 internal sealed class LambdaSceneBuilder(Action<Scene> build) : ISceneBuilder
 {
-    public int Builds { get; private set; }
-
-    public void Build(Scene scene)
-    {
-        Builds++;
-        build(scene);
-    }
+    public void Build(Scene scene) => build(scene);
 }
 
 /// <summary>Writes every lifecycle call into a shared journal, tagged with its name.</summary>

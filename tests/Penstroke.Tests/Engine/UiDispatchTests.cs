@@ -12,7 +12,7 @@ public class UiDispatchTests
         public required Button Front { get; init; }
         public required GameObject Panel { get; init; }
         public required Button OnPanel { get; init; }
-        public List<string> Clicks { get; } = [];
+        public required List<string> Clicks { get; init; }
     }
 
     // Two overlapping buttons at the centre, and a blocking panel (hidden at first) with its own button.
@@ -34,7 +34,7 @@ public class UiDispatchTests
             panel.SetActive(false);
         });
         host.Step();
-        return new Layout { Host = host, Back = back!, Front = front!, Panel = panel!, OnPanel = onPanel! };
+        return new Layout { Host = host, Back = back!, Front = front!, Panel = panel!, OnPanel = onPanel!, Clicks = clicks };
     }
 
     private static Button MakeButton(Scene scene, GameObject parent, string name, Vector2 at, Vector2 size, List<string> clicks)
@@ -53,32 +53,29 @@ public class UiDispatchTests
     public void A_click_lands_on_the_topmost_button_only()
     {
         var layout = Build();
-        var clicks = ClicksOf(layout);
 
         layout.Host.ClickAtCanvas(new Vector2(600, 960)); // both buttons: front is drawn later
         layout.Host.ClickAtCanvas(new Vector2(360, 960)); // back only
 
-        Assert.Equal(["front", "back"], clicks);
+        Assert.Equal(["front", "back"], layout.Clicks);
     }
 
     [Fact]
     public void A_blocking_panel_stops_clicks_beneath_it_but_its_own_buttons_work()
     {
         var layout = Build();
-        var clicks = ClicksOf(layout);
         layout.Panel.SetActive(true);
 
         layout.Host.ClickAtCanvas(new Vector2(600, 960));
         layout.Host.ClickAtCanvas(new Vector2(540, 1560)); // the panel's button, on a child label
 
-        Assert.Equal(["onPanel"], clicks);
+        Assert.Equal(["onPanel"], layout.Clicks);
     }
 
     [Fact]
     public void No_click_when_not_interactable_or_when_released_elsewhere()
     {
         var layout = Build();
-        var clicks = ClicksOf(layout);
         layout.Front.Interactable = false;
 
         layout.Host.ClickAtCanvas(new Vector2(800, 960)); // front only, disabled: swallowed, nothing beneath reacts
@@ -89,7 +86,7 @@ public class UiDispatchTests
         layout.Host.Release();
         layout.Host.Step();
 
-        Assert.Empty(clicks);
+        Assert.Empty(layout.Clicks);
         Assert.False(layout.Back.IsPressed);
     }
 
@@ -124,18 +121,5 @@ public class UiDispatchTests
         Assert.Equal("12", field.Value);
         Assert.Equal(["12"], ended);
         Assert.False(field.IsFocused);
-    }
-
-    private static List<string> ClicksOf(Layout layout)
-    {
-        var clicks = new List<string>();
-        foreach (var button in new[] { layout.Back, layout.Front, layout.OnPanel })
-        {
-            button.OnClick.RemoveAllListeners();
-            var name = button.GameObject.Name;
-            button.OnClick.AddListener(() => clicks.Add(name));
-        }
-
-        return clicks;
     }
 }

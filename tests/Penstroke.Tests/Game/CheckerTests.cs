@@ -6,16 +6,9 @@ namespace Penstroke.Tests;
 
 public class CheckerTests
 {
-    private static GameHarness Playing(int pointsToCollect = 3)
+    private static GameHarness Playing(int pointsToCollect = GameHarness.PointsToCollect)
     {
-        var game = GameHarness.Create(load: false);
-        if (pointsToCollect != 3)
-        {
-            var catalog = (TemplateCatalog)game.Host.Scene.Resources;
-            catalog.Add(GameHarness.SyntheticLevel("Levels/Level1", pointsToCollect));
-        }
-
-        game.Host.Load();
+        var game = GameHarness.Create(pointsToCollect: pointsToCollect);
         game.WaitOutLoading();
         game.Analytics.Calls.Clear();
         return game;

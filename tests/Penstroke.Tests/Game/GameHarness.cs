@@ -10,6 +10,9 @@ internal sealed class GameHarness
     /// <summary>Check points of every synthetic level: four in a row across the middle.</summary>
     public static readonly Vector2[] CheckPoints = [new(-0.9f, 0), new(-0.3f, 0), new(0.3f, 0), new(0.9f, 0)];
 
+    /// <summary>How many of them a synthetic level asks for unless told otherwise.</summary>
+    public const int PointsToCollect = 3;
+
     private GameHarness(HeadlessHost host, RecordingAnalytics analytics, InMemoryPreferenceStore preferences, RecordingAudioOutput audio)
     {
         Host = host;
@@ -32,7 +35,7 @@ internal sealed class GameHarness
 
     public RecordingLog Log => (RecordingLog)Host.Services.Log;
 
-    public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10, bool load = true)
+    public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10, int pointsToCollect = PointsToCollect)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
@@ -42,9 +45,9 @@ internal sealed class GameHarness
         var analytics = new RecordingAnalytics();
         var gameServices = new GameServices(analytics, new LocalPushMessaging());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet }, gameServices, GameAudio.Silent());
-        var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet));
+        var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, store, audio);
-        if (load) host.Load();
+        host.Load();
         return harness;
     }
 
@@ -87,24 +90,24 @@ internal sealed class GameHarness
 
     public void Tap(Vector2 at) => Stroke([at]);
 
-    public static TemplateCatalog SyntheticLevels(int perSet)
+    public static TemplateCatalog SyntheticLevels(int perSet, int pointsToCollect)
     {
         var catalog = new TemplateCatalog();
         for (var n = 1; n <= perSet; n++)
         {
-            catalog.Add(SyntheticLevel(GameManager.MainLevelSetPrefix + n));
-            catalog.Add(SyntheticLevel(GameManager.AlternativeLevelSetPrefix + n));
+            catalog.Add(SyntheticLevel(GameManager.MainLevelSetPrefix + n, pointsToCollect));
+            catalog.Add(SyntheticLevel(GameManager.AlternativeLevelSetPrefix + n, pointsToCollect));
         }
 
         return catalog;
     }
 
-    /// <summary>A level as the level files build it, reduced to four check points, 3 to collect, at most 40 points long.</summary>
-    public static ObjectTemplate SyntheticLevel(string name, int pointsToCollect = 3, int totalLineLength = 40) => new(name, (scene, root) =>
+    /// <summary>A level as the level files build it, reduced to four check points and at most 40 points long.</summary>
+    private static ObjectTemplate SyntheticLevel(string name, int pointsToCollect) => new(name, (scene, root) =>
     {
         var checker = root.AddComponent<DetectShapes>();
         checker.pointsToCollect = pointsToCollect;
-        checker.totalLineLength = totalLineLength;
+        checker.totalLineLength = 40;
         checker.pointsParent = scene.CreateObject("pointsParent", root);
         for (var i = 0; i < CheckPoints.Length; i++)
         {

@@ -5,8 +5,6 @@ namespace Penstroke.Tests;
 
 public class SfxMenagerTests
 {
-    private static readonly string[] EffectNames = ["correct", "fail", "winner", "coin", "skip", "pop"];
-
     [Fact]
     public void Before_the_first_run_seeds_the_switches_nothing_sounds()
     {
@@ -49,7 +47,7 @@ public class SfxMenagerTests
         rig.Manager.PlayCollectCoinSound();
         rig.Manager.PlayCollectCoinSound();
 
-        Assert.Equal([.. EffectNames, "coin", "coin"], rig.Audio.Played.Select(p => p.Clip));
+        Assert.Equal([.. SoundNames.EffectsInOrder, "coin", "coin"], rig.Audio.Played.Select(p => p.Clip));
         Assert.All(rig.Audio.Played, p => Assert.True(p.OneShot));
         Assert.All(rig.Audio.Played, p => Assert.Equal(SoundRig.EffectsVolume, p.Volume));
     }
@@ -146,7 +144,7 @@ public class SfxMenagerTests
 
         public static SoundRig Create(int? sound, int? music)
         {
-            SFXMenager.instance = null;
+            GameHarness.ResetStatics();
             var services = PlatformServices.CreateFakes();
             if (sound is { } soundOn) services.Preferences.SetInt("Sound", soundOn);
             if (music is { } musicOn) services.Preferences.SetInt("Music", musicOn);

@@ -92,7 +92,7 @@ public class LevelFilesTests
     [MemberData(nameof(Levels))]
     public void The_figure_fits_between_the_top_and_bottom_bars(string level)
     {
-        var definition = new LevelReplay(level).Definition;
+        var definition = LevelFixtures.Definition(level);
         var shapes = definition.Half.Concat(definition.Full);
         var points = shapes.SelectMany(Extent).Concat(definition.CheckPoints.Points).Concat(definition.Solution).Select(p => p + definition.Position);
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Penstroke.Engine;
+using Penstroke.Game;
 
 namespace Penstroke.Tests;
 
@@ -36,6 +38,14 @@ internal static class LevelFixtures
     /// <summary>The repository's assets folder, found by walking up to the solution file.</summary>
     public static string AssetsFolder => Assets.Value;
 
+    /// <summary>A level of the real assets as its file describes it, "Levels/Level1" and so on.</summary>
+    public static LevelDefinition Definition(string level)
+    {
+        var log = new RecordingLog();
+        return new LevelLibrary(AssetsFolder, log).FindDefinition(level)
+            ?? throw new InvalidOperationException($"{level} is missing or malformed: {string.Join("; ", log.Lines)}");
+    }
+
     /// <summary>The sample level with one change applied.</summary>
     public static string SampleWith(Action<JsonObject> change)
     {
@@ -50,13 +60,5 @@ internal static class LevelFixtures
             .Select(file => $"{set}/{Path.GetFileNameWithoutExtension(file)}")
             .OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal));
 
-    private static string FindAssets()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "Penstroke.slnx"))) return Path.Combine(directory.FullName, "assets");
-        }
-
-        throw new DirectoryNotFoundException("No Penstroke.slnx above the test output; cannot find the assets folder.");
-    }
+    private static string FindAssets() => Path.Combine(LevelTool.RepositoryRoot.Find(), "assets");
 }

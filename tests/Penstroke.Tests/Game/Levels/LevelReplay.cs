@@ -17,10 +17,8 @@ internal sealed class LevelReplay : ISceneBuilder
 
     public LevelReplay(string levelName)
     {
-        GameManager.instance = null;
+        GameHarness.ResetStatics();
         GameManager.gameState = GameState.Playing;
-        DetectShapes.instance = null;
-        SFXMenager.instance = null;
 
         _levelName = levelName;
         var services = PlatformServices.CreateFakes();

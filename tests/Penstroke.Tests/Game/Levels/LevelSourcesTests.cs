@@ -27,7 +27,7 @@ public class LevelSourcesTests
     [Fact]
     public void The_table_of_levels_in_the_docs_is_current()
     {
-        var docs = Path.Combine(LevelFixtures.AssetsFolder, "..", "docs", "levels.md");
+        var docs = Path.Combine(RepositoryRoot.Find(), "docs", "levels.md");
         var text = File.ReadAllText(docs);
 
         Assert.True(LevelWriter.WithTables(text) == text, "docs/levels.md lists other levels than the recipes make; run the level tool");

@@ -8,10 +8,8 @@ public class LevelTemplateTests
 {
     public LevelTemplateTests()
     {
-        GameManager.instance = null;
+        GameHarness.ResetStatics();
         GameManager.gameState = GameState.Playing;
-        DetectShapes.instance = null;
-        SFXMenager.instance = null;
     }
 
     private static (HeadlessHost Host, GameObject Root) Instantiate(string json)
