@@ -1,9 +1,14 @@
+using Penstroke.Desktop;
+using Penstroke.Engine;
+
 namespace Penstroke.Bench;
 
 /// <summary>The game's assets folder: beside the benchmark's build output, else in the repository.</summary>
 public static class BenchAssets
 {
     public static string Folder { get; } = Find();
+
+    public static IAssetSource Source { get; } = new AssetFolder(Folder);
 
     private static string Find()
     {

@@ -10,9 +10,9 @@ public static class LevelLoadBench
     public static string Run()
     {
         var log = new RecordingLog();
-        var count = GameSettingsFile.Read(BenchAssets.Folder, log).MaxLevelCount;
+        var count = GameSettingsFile.Read(BenchAssets.Source, log).MaxLevelCount;
         var names = Enumerable.Range(1, count).SelectMany(n => new[] { $"Levels/Level{n}", $"Levelc/Level{n}" }).ToList();
-        var library = new LevelLibrary(BenchAssets.Folder, log);
+        var library = new LevelLibrary(BenchAssets.Source, log);
         var host = new HeadlessHost(new EmptyScene(), resources: library).Load();
 
         var cold = names.Select(name => Time(() => host.Scene.Instantiate(name)!.Destroy())).ToArray();

@@ -31,7 +31,7 @@ public sealed class PlayTests
     public static TheoryData<string, int> EveryLevel()
     {
         var levels = new TheoryData<string, int>();
-        var count = GameSettingsFile.Read(Path.Combine(RealWindow.RepositoryRoot, "assets"), new RecordingLog()).MaxLevelCount;
+        var count = GameSettingsFile.Read(new AssetFolder(Path.Combine(RealWindow.RepositoryRoot, "assets")), new RecordingLog()).MaxLevelCount;
         foreach (var set in new[] { "Levels", "Levelc" })
         {
             for (var n = 1; n <= count; n++) levels.Add(set, n);

@@ -6,8 +6,6 @@ namespace Penstroke.Desktop;
 /// <summary>Sets up the game's scene for the desktop: settings and levels from the assets, analytics into the data folder.</summary>
 public static class GameLaunch
 {
-    public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
-
     /// <summary>Synthesises the sounds in the background, the long music on its own, while the window opens.</summary>
     public static void WarmUpSounds()
     {
@@ -23,11 +21,12 @@ public static class GameLaunch
     {
         if (context.Options.Showcase) return new SceneSetup(new ShowcaseSceneBuilder(), null);
 
-        var settings = Apply(context.Options, GameSettingsFile.Read(AssetsDirectory, context.Log));
+        var assets = AssetFolder.BesideExecutable();
+        var settings = Apply(context.Options, GameSettingsFile.Read(assets, context.Log));
         var analytics = new JsonLinesAnalytics(context.DataDirectory, context.Log);
-        var services = new GameServices(analytics, new LocalPushMessaging());
+        var services = new GameServices(analytics, new DesktopPushMessaging(context.Log));
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
-        return new SceneSetup(builder, new LevelLibrary(AssetsDirectory, context.Log), analytics);
+        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), analytics);
     }
 
     /// <summary>The command line overrides what the settings file says.</summary>

@@ -12,6 +12,18 @@ public sealed record PlatformServices(
     IDisplaySettings Display,
     IAudioOutput Audio)
 {
+    /// <summary>Throws when a service was left out: missing wiring fails when the scene is built, not later.</summary>
+    public void EnsureComplete()
+    {
+        var missing = new (string Name, object? Service)[]
+        {
+            (nameof(Preferences), Preferences), (nameof(Log), Log), (nameof(Random), Random), (nameof(Clock), Clock),
+            (nameof(Network), Network), (nameof(Language), Language), (nameof(UrlOpener), UrlOpener),
+            (nameof(Display), Display), (nameof(Audio), Audio),
+        }.Where(s => s.Service is null).Select(s => s.Name).ToList();
+        if (missing.Count > 0) throw new InvalidOperationException($"The scene needs every platform service; missing: {string.Join(", ", missing)}.");
+    }
+
     /// <summary>Fakes for every service: in-memory store, recording log, seeded random, a fixed clock, online, silent.</summary>
     public static PlatformServices CreateFakes(int seed = 1) => new(
         new InMemoryPreferenceStore(),

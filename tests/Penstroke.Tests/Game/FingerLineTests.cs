@@ -89,21 +89,21 @@ public class FingerLineTests
         game.Host.Step();
 
         Assert.Equal(Palette.LineColors[3], DrawLineOf(game).lineRenderer!.DrawColor);
-        Assert.Equal(3, game.Preferences.GetInt(PreferenceKeys.ColorIndex));
+        Assert.Equal(3, game.Preferences.GetInt(GamePreferences.ColorIndexKey));
     }
 
     [Fact]
     public void A_stored_index_outside_the_lists_falls_back_to_the_first_item()
     {
         var store = new InMemoryPreferenceStore();
-        store.SetInt(PreferenceKeys.LevelCounter, 1);
-        store.SetInt(PreferenceKeys.ColorIndex, 99);
-        store.SetInt(PreferenceKeys.PenIndex, -4);
+        store.SetInt(GamePreferences.LevelCounterKey, 1);
+        store.SetInt(GamePreferences.ColorIndexKey, 99);
+        store.SetInt(GamePreferences.PenIndexKey, -4);
         var game = GameHarness.Create(store);
         game.Host.Step();
 
         Assert.Equal((0, 0), (game.Manager.colorIndex, game.Manager.penIndex));
-        Assert.Equal(0, store.GetInt(PreferenceKeys.ColorIndex));
+        Assert.Equal(0, store.GetInt(GamePreferences.ColorIndexKey));
         Assert.Equal(2, game.Log.Lines.Count(l => l.Contains("outside")));
     }
 }

@@ -13,10 +13,11 @@ internal sealed class GameHarness
     /// <summary>How many of them a synthetic level asks for unless told otherwise.</summary>
     public const int PointsToCollect = 3;
 
-    private GameHarness(HeadlessHost host, RecordingAnalytics analytics, InMemoryPreferenceStore preferences, RecordingAudioOutput audio)
+    private GameHarness(HeadlessHost host, RecordingAnalytics analytics, RecordingPushMessaging push, InMemoryPreferenceStore preferences, RecordingAudioOutput audio)
     {
         Host = host;
         Analytics = analytics;
+        Push = push;
         Preferences = preferences;
         Audio = audio;
     }
@@ -24,6 +25,8 @@ internal sealed class GameHarness
     public HeadlessHost Host { get; }
 
     public RecordingAnalytics Analytics { get; }
+
+    public RecordingPushMessaging Push { get; }
 
     public InMemoryPreferenceStore Preferences { get; }
 
@@ -43,10 +46,11 @@ internal sealed class GameHarness
         var audio = new RecordingAudioOutput();
         var services = fakes with { Preferences = store, Audio = audio };
         var analytics = new RecordingAnalytics();
-        var gameServices = new GameServices(analytics, new LocalPushMessaging());
+        var push = new RecordingPushMessaging();
+        var gameServices = new GameServices(analytics, push);
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
-        var harness = new GameHarness(host, analytics, store, audio);
+        var harness = new GameHarness(host, analytics, push, store, audio);
         host.Load();
         return harness;
     }
@@ -54,7 +58,7 @@ internal sealed class GameHarness
     public static void ResetStatics()
     {
         GameManager.instance = null;
-        GameManager.gameState = GameState.StartScreen;
+        GameManager.State.Reset();
         DetectShapes.instance = null;
         SFXMenager.instance = null;
         AdsManager.instance = null;
@@ -95,8 +99,8 @@ internal sealed class GameHarness
         var catalog = new TemplateCatalog();
         for (var n = 1; n <= perSet; n++)
         {
-            catalog.Add(SyntheticLevel(GameManager.MainLevelSetPrefix + n, pointsToCollect));
-            catalog.Add(SyntheticLevel(GameManager.AlternativeLevelSetPrefix + n, pointsToCollect));
+            catalog.Add(SyntheticLevel(LevelCycle.MainLevelSetPrefix + n, pointsToCollect));
+            catalog.Add(SyntheticLevel(LevelCycle.AlternativeLevelSetPrefix + n, pointsToCollect));
         }
 
         return catalog;

@@ -15,7 +15,7 @@ public class LevelCycleTests
     [InlineData(201, 1)]
     public void Levels_past_the_last_template_start_again_from_the_first(int activeLevel, int template)
     {
-        Assert.Equal(template, GameManager.TemplateNumber(activeLevel, activeLevel, 100));
+        Assert.Equal(template, LevelCycle.TemplateNumber(activeLevel, activeLevel, 100));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class LevelCycleTests
         game.Host.Click(next);
         game.Host.Click(next);
 
-        Assert.Equal(6, game.Preferences.GetInt(PreferenceKeys.LevelCounter));
+        Assert.Equal(6, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
         Assert.Equal("Levels/Level6", game.Checker.GameObject.Name);
         Assert.Equal(GameState.Playing, GameManager.gameState);
         Assert.False(game.Manager.finishPanel.ActiveSelf);
@@ -118,7 +118,7 @@ public class LevelCycleTests
         Assert.Equal("Levels/Level5", game.Checker.GameObject.Name);
         Assert.Equal("LEVEL 5", manager.textLevelCounter.Content);
         Assert.Equal(["LEVEL_20_LOADED", "Level_Loaded"], game.Analytics.EventNames);
-        Assert.Equal(20, game.Preferences.GetInt(PreferenceKeys.LevelCounter));
+        Assert.Equal(20, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
 
         manager.customLevelField.SetValue("");
         manager.StartGameCustomLevelPanel();
@@ -136,9 +136,9 @@ public class LevelCycleTests
     private static InMemoryPreferenceStore Store(int level, int? change3 = null)
     {
         var store = new InMemoryPreferenceStore();
-        foreach (var (key, value) in PreferenceKeys.FirstRunValues) store.SetInt(key, value);
-        store.SetInt(PreferenceKeys.LevelCounter, level);
-        if (change3 is { } value2) store.SetInt(PreferenceKeys.LevelSetSwitch, value2);
+        foreach (var (key, value) in GamePreferences.FirstRunValues) store.SetInt(key, value);
+        store.SetInt(GamePreferences.LevelCounterKey, level);
+        if (change3 is { } value2) store.SetInt(GamePreferences.LevelSetSwitchKey, value2);
         return store;
     }
 

@@ -156,7 +156,7 @@ public class SfxMenagerTests
                 var draw = scene.CreateObject("Draw", sounds).AddComponent(new AudioSource { Clip = SoundBank.Draw, Loop = true });
                 var background = scene.CreateObject("BG", sounds).AddComponent(new AudioSource { Clip = SoundBank.Music, Loop = true });
                 effects.Volume = EffectsVolume;
-                var manager = sounds.AddComponent(new SFXMenager { SFXSource = effects, DrawSource = draw, BGSource = background });
+                var manager = sounds.AddComponent(new SFXMenager { SFXSource = effects, DrawSource = draw, BGSource = background, preferences = new GamePreferences(services.Preferences) });
                 manager.SoundList.AddRange(SoundBank.EffectsInOrder);
             }), services).Load();
 

@@ -11,10 +11,10 @@ public class StartUpTests
         var game = GameHarness.Create();
         game.Host.Step();
 
-        Assert.Equal(PreferenceKeys.FirstRunValues.Select(v => v.Value), PreferenceKeys.FirstRunValues.Select(v => game.Preferences.GetInt(v.Key)));
+        Assert.Equal(GamePreferences.FirstRunValues.Select(v => v.Value), GamePreferences.FirstRunValues.Select(v => game.Preferences.GetInt(v.Key)));
         Assert.Equal(1, game.Preferences.SaveCount);
-        Assert.False(game.Preferences.HasKey(PreferenceKeys.LastProgressAmount));
-        Assert.False(game.Preferences.HasKey(PreferenceKeys.LevelSetSwitch));
+        Assert.False(game.Preferences.HasKey(GamePreferences.LastProgressAmountKey));
+        Assert.False(game.Preferences.HasKey(GamePreferences.LevelSetSwitchKey));
         Assert.Equal("0", game.Manager.textMoney.Content);
         Assert.True(game.Manager.loadingPanel.ActiveSelf);
         Assert.Null(DetectShapes.instance);
@@ -38,19 +38,19 @@ public class StartUpTests
     public void A_store_without_a_level_counter_is_seeded_again_and_a_second_launch_is_not()
     {
         var stale = new InMemoryPreferenceStore();
-        stale.SetInt(PreferenceKeys.GoldCounter, 500);
+        stale.SetInt(GamePreferences.GoldCounterKey, 500);
         var reseeded = GameHarness.Create(stale);
         reseeded.Host.Step();
-        Assert.Equal(0, stale.GetInt(PreferenceKeys.GoldCounter));
+        Assert.Equal(0, stale.GetInt(GamePreferences.GoldCounterKey));
 
         var returning = new InMemoryPreferenceStore();
-        returning.SetInt(PreferenceKeys.LevelCounter, 3);
-        returning.SetInt(PreferenceKeys.GoldCounter, 42);
+        returning.SetInt(GamePreferences.LevelCounterKey, 3);
+        returning.SetInt(GamePreferences.GoldCounterKey, 42);
         var game = GameHarness.Create(returning);
         game.WaitOutLoading();
 
         Assert.Equal(0, returning.SaveCount);
-        Assert.False(returning.HasKey(PreferenceKeys.Sound));
+        Assert.False(returning.HasKey(GamePreferences.SoundKey));
         Assert.Equal("42", game.Manager.textMoney.Content);
         Assert.Equal("Levels/Level3", game.Checker.GameObject.Name);
     }
@@ -64,10 +64,10 @@ public class StartUpTests
 
         Assert.Equal("Levels/Level5", game.Checker.GameObject.Name);
         Assert.False(game.Manager.loadingPanel.ActiveSelf);
-        Assert.Equal(1, store.GetInt(PreferenceKeys.LevelCounter));
+        Assert.Equal(1, store.GetInt(GamePreferences.LevelCounterKey));
         game.Host.StepSeconds(5);
         Assert.DoesNotContain(AnalyticsEvents.FirstOpen, game.Analytics.EventNames);
-        Assert.Equal(GameManager.CoinCount, game.Manager.tempGoldImages.Count);
+        Assert.Equal(Wallet.CoinCount, game.Manager.tempGoldImages.Count);
     }
 
     [Theory]
@@ -77,9 +77,9 @@ public class StartUpTests
     public void The_settings_pairs_show_the_stored_switches(int sound, int vibration, bool soundOn, bool vibrationOn)
     {
         var store = new InMemoryPreferenceStore();
-        store.SetInt(PreferenceKeys.LevelCounter, 1);
-        store.SetInt(PreferenceKeys.Sound, sound);
-        store.SetInt(PreferenceKeys.Vibration, vibration);
+        store.SetInt(GamePreferences.LevelCounterKey, 1);
+        store.SetInt(GamePreferences.SoundKey, sound);
+        store.SetInt(GamePreferences.VibrationKey, vibration);
         var game = GameHarness.Create(store);
         game.Host.Step();
 
@@ -116,7 +116,7 @@ public class StartUpTests
     {
         var game = GameHarness.Create();
         game.Host.Step();
-        var push = (LocalPushMessaging)game.Manager.gameServices.PushMessaging;
+        var push = game.Push;
 
         push.DeliverToken("secret-token-123");
         push.DeliverMessage("news-sender");

@@ -10,7 +10,7 @@ public class GameSettingsFileTests
     [Fact]
     public void The_shipped_settings_read_cleanly()
     {
-        var settings = GameSettingsFile.Read(LevelFixtures.AssetsFolder, _log);
+        var settings = GameSettingsFile.Read(LevelFixtures.AssetSource, _log);
 
         Assert.Equal(GameSettings.Default with { MaxLevelCount = 60 }, settings);
         Assert.Empty(_log.Lines);
@@ -44,9 +44,7 @@ public class GameSettingsFileTests
     [Fact]
     public void A_missing_file_gives_the_defaults_and_says_so()
     {
-        using var folder = new TempFolder();
-
-        Assert.Same(GameSettings.Default, GameSettingsFile.Read(folder.Path, _log));
+        Assert.Same(GameSettings.Default, GameSettingsFile.Read(new InMemoryAssets(), _log));
         Assert.Contains("settings.json could not be read", Assert.Single(_log.Lines));
     }
 }

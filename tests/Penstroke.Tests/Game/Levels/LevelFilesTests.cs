@@ -33,7 +33,7 @@ public class LevelFilesTests
     [Fact]
     public void Both_sets_hold_exactly_the_levels_the_settings_ask_for_numbered_without_gaps()
     {
-        var settings = GameSettingsFile.Read(LevelFixtures.AssetsFolder, new RecordingLog());
+        var settings = GameSettingsFile.Read(LevelFixtures.AssetSource, new RecordingLog());
         var expected = Enumerable.Range(1, settings.MaxLevelCount).Select(n => $"Level{n}").ToHashSet();
 
         Assert.Equal(60, settings.MaxLevelCount);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Penstroke.Desktop;
 using Penstroke.Engine;
 using Penstroke.Game;
 
@@ -38,11 +39,14 @@ internal static class LevelFixtures
     /// <summary>The repository's assets folder, found by walking up to the solution file.</summary>
     public static string AssetsFolder => Assets.Value;
 
+    /// <summary>The repository's assets as the game reads them.</summary>
+    public static IAssetSource AssetSource => new AssetFolder(AssetsFolder);
+
     /// <summary>A level of the real assets as its file describes it, "Levels/Level1" and so on.</summary>
     public static LevelDefinition Definition(string level)
     {
         var log = new RecordingLog();
-        return new LevelLibrary(AssetsFolder, log).FindDefinition(level)
+        return new LevelLibrary(AssetSource, log).FindDefinition(level)
             ?? throw new InvalidOperationException($"{level} is missing or malformed: {string.Join("; ", log.Lines)}");
     }
 

@@ -3,23 +3,17 @@ using Penstroke.Game;
 
 namespace Penstroke.Tests;
 
-public class LevelLibraryTests : IDisposable
+public class LevelLibraryTests
 {
-    private readonly TempFolder _root = new();
+    private readonly InMemoryAssets _assets = new();
     private readonly RecordingLog _log = new();
-
-    public LevelLibraryTests() => Directory.CreateDirectory(Assets);
-
-    private string Assets => _root.File("assets");
-
-    public void Dispose() => _root.Dispose();
 
     [Fact]
     public void Templates_come_from_both_sets_and_a_missing_file_is_no_template()
     {
         Write("Levels/Level7.json", LevelFixtures.SampleLevel);
         Write("Levelc/Level12.json", LevelFixtures.SampleLevel);
-        var library = new LevelLibrary(Assets, _log);
+        var library = new LevelLibrary(_assets, _log);
 
         Assert.Equal("Levels/Level7", library.FindTemplate("Levels/Level7")?.Name);
         Assert.Equal("Levelc/Level12", library.FindTemplate("Levelc/Level12")?.Name);
@@ -32,8 +26,8 @@ public class LevelLibraryTests : IDisposable
     [Fact]
     public void A_malformed_file_is_logged_once_as_no_template_and_read_again_once_fixed()
     {
-        var path = Write("Levels/Level7.json", LevelFixtures.SampleWith(level => level["checkPoints"]!["points"] = new System.Text.Json.Nodes.JsonArray()));
-        var library = new LevelLibrary(Assets, _log);
+        Write("Levels/Level7.json", LevelFixtures.SampleWith(level => level["checkPoints"]!["points"] = new System.Text.Json.Nodes.JsonArray()));
+        var library = new LevelLibrary(_assets, _log);
 
         Assert.Null(library.FindTemplate("Levels/Level7"));
         Assert.Null(library.FindTemplate("Levels/Level7"));
@@ -41,8 +35,7 @@ public class LevelLibraryTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.StartsWith("Level file Levels/Level7.json is malformed: checkPoints.points:", line);
 
-        File.WriteAllText(path, LevelFixtures.SampleLevel);
-        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+        Write("Levels/Level7.json", LevelFixtures.SampleLevel);
         Assert.NotNull(library.FindTemplate("Levels/Level7"));
     }
 
@@ -50,7 +43,7 @@ public class LevelLibraryTests : IDisposable
     public void A_malformed_file_never_breaks_a_scene_that_asks_for_it()
     {
         Write("Levels/Level1.json", "{ \"title\": \"Broken\", \"half\": [");
-        var host = new HeadlessHost(new LambdaSceneBuilder(_ => { }), resources: new LevelLibrary(Assets, _log)).Load();
+        var host = new HeadlessHost(new LambdaSceneBuilder(_ => { }), resources: new LevelLibrary(_assets, _log)).Load();
 
         Assert.Null(host.Scene.Instantiate("Levels/Level1"));
         Assert.Contains("Level file Levels/Level1.json is malformed: not valid JSON", Assert.Single(_log.Lines));
@@ -86,17 +79,11 @@ public class LevelLibraryTests : IDisposable
             Write(decoy, LevelFixtures.SampleLevel);
         }
 
-        var library = new LevelLibrary(Assets, _log);
+        var library = new LevelLibrary(_assets, _log);
 
         Assert.Null(library.FindTemplate(name));
         Assert.Empty(_log.Lines);
     }
 
-    private string Write(string relativePath, string content)
-    {
-        var path = Path.GetFullPath(Path.Combine(Assets, relativePath));
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, content);
-        return path;
-    }
+    private void Write(string path, string content) => _assets.Write(path, content);
 }

@@ -8,7 +8,7 @@ namespace Penstroke.Tests;
 /// One level from the real assets on a headless scene with the real finger line: strokes are pressed,
 /// moved frame by frame at 60 fps and released, and the checker's verdict is read back.
 /// </summary>
-internal sealed class LevelReplay : ISceneBuilder
+internal sealed class LevelReplay : ISceneBuilder, ILevelInPlay
 {
     public const double FrameSeconds = 1.0 / 60;
 
@@ -18,11 +18,9 @@ internal sealed class LevelReplay : ISceneBuilder
     public LevelReplay(string levelName)
     {
         GameHarness.ResetStatics();
-        GameManager.gameState = GameState.Playing;
-
         _levelName = levelName;
         var services = PlatformServices.CreateFakes();
-        Library = new LevelLibrary(LevelFixtures.AssetsFolder, services.Log);
+        Library = new LevelLibrary(LevelFixtures.AssetSource, services.Log);
         Definition = Library.FindDefinition(levelName) ?? throw new InvalidOperationException($"{levelName} is missing or malformed: {string.Join("; ", ((RecordingLog)services.Log).Lines)}");
         Host = new HeadlessHost(this, services, Library).Load();
         Host.Step();
@@ -36,6 +34,12 @@ internal sealed class LevelReplay : ISceneBuilder
 
     public DetectShapes Checker => _level!.GetComponent<DetectShapes>()!;
 
+    DetectShapes? ILevelInPlay.Checker => Checker;
+
+    public bool AcceptsLines => true;
+
+    public RecordingCheckerListener Listener { get; } = new();
+
     public bool IsCompleted => Checker.fullPartOfShape.ActiveSelf;
 
     public void Build(Scene scene)
@@ -45,12 +49,14 @@ internal sealed class LevelReplay : ISceneBuilder
         pen.SetActive(false);
         var drawLine = world.AddComponent<DrawLine>();
         drawLine.penHandler = pen;
+        drawLine.level = this;
         drawLine.lineTemplate = new ObjectTemplate("Line", (_, root) =>
         {
             root.AddComponent(new LineRenderer()).PositionCount = 2;
             root.AddComponent<EdgeCollider2D>();
         });
         _level = scene.Instantiate(_levelName);
+        Checker.listener = Listener;
     }
 
     /// <summary>A level-local point in the world.</summary>

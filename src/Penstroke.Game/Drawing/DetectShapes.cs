@@ -1,0 +1,100 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// A level's checker, on the root of the level. At every fixed step it marks the check point under
+/// the finger and counts towards the next pulse of the hint button; when the finger lifts it judges
+/// the line: enough check points and not too long. What follows a verdict is the listener's.
+/// </summary>
+public sealed class DetectShapes : Component
+{
+    public const float HintPulseSeconds = 8f;
+
+    public static DetectShapes? instance;
+
+    public int pointsAdded;
+    public int pointsToCollect;
+    public int lineLength;
+    public int totalLineLength;
+    public List<PointsScript> points = [];
+    public GameObject pointsParent = null!;
+    public GameObject halfPartOfShape = null!;
+    public GameObject fullPartOfShape = null!;
+    public GameObject? tutorialHand;
+    public float wastedTimeOnLevel;
+
+    /// <summary>Handed in by whoever loads the level, before its first frame.</summary>
+    public ICheckerListener listener = null!;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        foreach (var child in pointsParent.Children)
+        {
+            var point = child.GetComponent<PointsScript>();
+            if (point is null)
+            {
+                Log.Warning($"DetectShapes: '{child.Name}' under '{pointsParent.Name}' is not a check point; ignored.");
+                continue;
+            }
+
+            points.Add(point);
+        }
+
+        tutorialHand?.SetActive(true);
+    }
+
+    protected override void FixedUpdate(GameTime time)
+    {
+        MarkPointUnderFinger();
+        wastedTimeOnLevel += (float)time.DeltaSeconds;
+        if (wastedTimeOnLevel < HintPulseSeconds) return;
+        listener.HintPulseDue();
+        wastedTimeOnLevel = 0;
+    }
+
+    public void CheckPointMethod()
+    {
+        if (pointsAdded >= pointsToCollect && lineLength <= totalLineLength) Accept();
+        else Reject();
+    }
+
+    public void ShowHintPoint()
+    {
+        foreach (var point in points)
+        {
+            if (point.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = true;
+            if (point.GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        }
+    }
+
+    private void MarkPointUnderFinger()
+    {
+        var pointer = Scene.Input.Pointer;
+        if (!pointer.Held) return;
+        var hit = Scene.Physics.OverlapPoint(pointer.WorldPosition);
+        if (hit?.GetComponent<PointsScript>() is not { isTouched: false } point) return;
+        point.isTouched = true;
+        pointsAdded++;
+    }
+
+    private void Accept()
+    {
+        halfPartOfShape.SetActive(false);
+        fullPartOfShape.SetActive(true);
+        pointsParent.SetActive(false);
+        tutorialHand?.SetActive(false);
+        listener.LineAccepted();
+    }
+
+    private void Reject()
+    {
+        var length = lineLength;
+        pointsAdded = 0;
+        lineLength = 0;
+        foreach (var point in points) point.isTouched = false;
+        listener.LineRejected(length);
+    }
+}

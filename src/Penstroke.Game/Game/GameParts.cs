@@ -1,0 +1,13 @@
+namespace Penstroke.Game;
+
+/// <summary>The classes behind <see cref="GameManager"/>'s operations, one concern each.</summary>
+public sealed record GameParts(
+    StartUp StartUp,
+    LevelCycle Levels,
+    Wallet Wallet,
+    HintsAndSkips Hints,
+    Shop Shop,
+    SettingsPanelToggles Settings,
+    ConsentPrompt Consent,
+    RatePrompt Rate,
+    ConnectionCheck Connection);

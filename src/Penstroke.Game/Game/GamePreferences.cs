@@ -1,0 +1,161 @@
+using System.Globalization;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Every key of the preference store with its type and default, read and written through the store.
+/// On/off keys mean on only when they hold exactly 1. The stored names and types are the save file's
+/// format: changing one loses the players' progress.
+/// </summary>
+public sealed class GamePreferences(IPreferenceStore store)
+{
+    public const string LevelCounterKey = "LevelCounter";
+    public const string GoldCounterKey = "GoldCounter";
+    public const string SoundKey = "Sound";
+    public const string MusicKey = "Music";
+    public const string VibrationKey = "Vibration";
+    public const string ColorIndexKey = "ColorIndex";
+    public const string PenIndexKey = "PenIndex";
+    public const string ShopKeyPrefix = "Shop";
+    public const string RandomPenCountKey = "RandomPenCount";
+    public const string RandomColorCountKey = "RandomColorCount";
+    public const string HintCounterKey = "HintCounter";
+    public const string LastProgressAmountKey = "LAST_PROGRESS_AMOUNT";
+    public const string IsGdprAcceptedKey = "IS_GDPR_ACCEPTED";
+    public const string LevelSetSwitchKey = "Change3";
+
+    /// <summary>The value of the level-set switch that selects the alternative set.</summary>
+    public const int AlternativeLevelSet = 2;
+
+    /// <summary>The values a first run writes, in the order they are written.</summary>
+    public static IReadOnlyList<(string Key, int Value)> FirstRunValues { get; } =
+    [
+        (LevelCounterKey, 1),
+        (GoldCounterKey, 0),
+        (SoundKey, 1),
+        (MusicKey, 1),
+        (VibrationKey, 1),
+        (ColorIndexKey, 0),
+        (PenIndexKey, 0),
+        (ShopKey(0), 1),
+        (ShopKey(9), 1),
+        (RandomPenCountKey, 0),
+        (RandomColorCountKey, 0),
+        (HintCounterKey, 0),
+    ];
+
+    public IPreferenceStore Store { get; } = store;
+
+    /// <summary>A first run is one whose store has never held the level counter, whatever else it holds.</summary>
+    public bool IsFirstRun => !Store.HasKey(LevelCounterKey);
+
+    public int LevelCounter
+    {
+        get => Store.GetInt(LevelCounterKey);
+        set => Store.SetInt(LevelCounterKey, value);
+    }
+
+    public int GoldCounter
+    {
+        get => Store.GetInt(GoldCounterKey);
+        set => Store.SetInt(GoldCounterKey, value);
+    }
+
+    public bool Sound
+    {
+        get => IsOn(SoundKey);
+        set => SetOn(SoundKey, value);
+    }
+
+    public bool Music
+    {
+        get => IsOn(MusicKey);
+        set => SetOn(MusicKey, value);
+    }
+
+    public bool Vibration
+    {
+        get => IsOn(VibrationKey);
+        set => SetOn(VibrationKey, value);
+    }
+
+    public int ColorIndex
+    {
+        get => Store.GetInt(ColorIndexKey);
+        set => Store.SetInt(ColorIndexKey, value);
+    }
+
+    public int PenIndex
+    {
+        get => Store.GetInt(PenIndexKey);
+        set => Store.SetInt(PenIndexKey, value);
+    }
+
+    public int RandomPenCount
+    {
+        get => Store.GetInt(RandomPenCountKey);
+        set => Store.SetInt(RandomPenCountKey, value);
+    }
+
+    public int RandomColorCount
+    {
+        get => Store.GetInt(RandomColorCountKey);
+        set => Store.SetInt(RandomColorCountKey, value);
+    }
+
+    /// <summary>The position of the next progress-gift entry, as stored.</summary>
+    public int HintCounter
+    {
+        get => Store.GetInt(HintCounterKey);
+        set => Store.SetInt(HintCounterKey, value);
+    }
+
+    /// <summary>The progress-gift bar's filling in percent; 0 until first written.</summary>
+    public float LastProgressAmount
+    {
+        get => Store.GetFloat(LastProgressAmountKey, 0);
+        set => Store.SetFloat(LastProgressAmountKey, value);
+    }
+
+    /// <summary>Accepted only when exactly 1; the game never writes anything else.</summary>
+    public bool IsGdprAccepted
+    {
+        get => IsOn(IsGdprAcceptedKey);
+        set => SetOn(IsGdprAcceptedKey, value);
+    }
+
+    /// <summary>The remote level-set switch; null until a remote value has been received.</summary>
+    public int? LevelSetSwitch
+    {
+        get => Store.HasKey(LevelSetSwitchKey) ? Store.GetInt(LevelSetSwitchKey) : null;
+        set
+        {
+            if (value is { } number) Store.SetInt(LevelSetSwitchKey, number);
+        }
+    }
+
+    public bool UsesAlternativeLevelSet => LevelSetSwitch == AlternativeLevelSet;
+
+    /// <summary>"Shop" followed by the shop button's id: 1 marks the item unlocked.</summary>
+    public static string ShopKey(int buttonId) => ShopKeyPrefix + buttonId.ToString(CultureInfo.InvariantCulture);
+
+    public bool IsShopItemUnlocked(int buttonId) => IsOn(ShopKey(buttonId));
+
+    public void UnlockShopItem(int buttonId) => SetOn(ShopKey(buttonId), true);
+
+    /// <summary>Writes the first-run values over whatever those keys held, then saves; false when it was no first run.</summary>
+    public bool SeedFirstRun()
+    {
+        if (!IsFirstRun) return false;
+        foreach (var (key, value) in FirstRunValues) Store.SetInt(key, value);
+        Store.Save();
+        return true;
+    }
+
+    public void Save() => Store.Save();
+
+    private bool IsOn(string key) => Store.GetInt(key) == 1;
+
+    private void SetOn(string key, bool on) => Store.SetInt(key, on ? 1 : 0);
+}

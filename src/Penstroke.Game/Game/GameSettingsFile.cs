@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Reads assets/settings.json into <see cref="GameSettings"/>. Keys are named after the fields they
+/// set ("MAX_LEVEL_COUNT"). A missing file, a file that is not a JSON object, or a key of the wrong
+/// kind is logged and falls back to the default for what it could not give; the rest is kept.
+/// </summary>
+public static class GameSettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private delegate GameSettings? Apply(GameSettings settings, JsonElement value);
+
+    private static readonly Dictionary<string, Apply> Keys = new(StringComparer.Ordinal)
+    {
+        ["MAX_LEVEL_COUNT"] = (s, v) => PositiveInt(v) is { } n ? s with { MaxLevelCount = n } : null,
+        ["WITH_NO_ADS"] = (s, v) => Bool(v) is { } b ? s with { WithNoAds = b } : null,
+        ["customLevel"] = (s, v) => Bool(v) is { } b ? s with { CustomLevel = b } : null,
+        ["customLevelNum"] = (s, v) => PositiveInt(v) is { } n ? s with { CustomLevelNum = n } : null,
+        ["isGDPROn"] = (s, v) => Bool(v) is { } b ? s with { IsGdprOn = b } : null,
+    };
+
+    public static GameSettings Read(IAssetSource assets, ILog log)
+    {
+        string json;
+        try
+        {
+            json = assets.ReadText(FileName);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings file {FileName} could not be read ({error.Message}); using the defaults.");
+            return GameSettings.Default;
+        }
+
+        return Parse(json, log);
+    }
+
+    public static GameSettings Parse(string json, ILog log)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException error)
+        {
+            log.Warning($"Settings file {FileName} is malformed: not valid JSON: {error.Message}; using the defaults.");
+            return GameSettings.Default;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Warning($"Settings file {FileName} is malformed: expected a JSON object; using the defaults.");
+                return GameSettings.Default;
+            }
+
+            var settings = GameSettings.Default;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!Keys.TryGetValue(property.Name, out var apply))
+                {
+                    log.Warning($"Settings file {FileName}: unknown key \"{property.Name}\" ignored.");
+                    continue;
+                }
+
+                if (apply(settings, property.Value) is { } applied) settings = applied;
+                else log.Warning($"Settings file {FileName}: \"{property.Name}\" has the unusable value {property.Value.GetRawText()}; keeping the default.");
+            }
+
+            return settings;
+        }
+    }
+
+    private static int? PositiveInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number > 0 ? number : null;
+
+    private static bool? Bool(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
+}

@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Loading a level from one of the two sets, judging its end, and moving on: finish, advance, reload,
+/// and the custom-level panel. It also hears the level's checker.
+/// </summary>
+public sealed class LevelCycle(
+    Scene scene,
+    GamePreferences preferences,
+    IAnalytics analytics,
+    GameStateTracker state,
+    LevelCycleView view,
+    int maxLevelCount,
+    LevelCycleParts parts) : ILevelInPlay, ICheckerListener
+{
+    public const string MainLevelSetPrefix = "Levels/Level";
+    public const string AlternativeLevelSetPrefix = "Levelc/Level";
+    public const int RateLevel = 4;
+    public const double ConfettiLifetimeSeconds = 5;
+    public const int FailSoundMinLength = 5;
+    public const int RestartEventMinLength = 3;
+
+    private GameObject? _level;
+
+    /// <summary>The number of the level being played, counting from 1.</summary>
+    public int ActiveLevel { get; set; }
+
+    /// <summary>Finished levels counted towards the next interstitial; the first finish of a run asks for one.</summary>
+    public int InterstitialCounter { get; set; } = 2;
+
+    public DetectShapes? Checker => GameObject.IsLive(_level) ? _level!.GetComponent<DetectShapes>() : null;
+
+    public bool AcceptsLines => state.Current == GameState.Playing;
+
+    /// <summary>The template number for a level: past the last template the sets start again from 1.</summary>
+    public static int TemplateNumber(int levelNo, int activeLevel, int maxLevelCount)
+    {
+        if (activeLevel <= maxLevelCount || maxLevelCount <= 0) return levelNo;
+        var remainder = levelNo % maxLevelCount;
+        return remainder == 0 ? 1 : remainder;
+    }
+
+    public void StartGame()
+    {
+        state.Set(GameState.Playing);
+        LoadLevel(ActiveLevel);
+    }
+
+    public void LoadLevel(int levelNo) => TryLoadLevel(levelNo);
+
+    public void FinishLevel()
+    {
+        InterstitialCounter++;
+        if (InterstitialCounter >= 3)
+        {
+            InterstitialCounter = 0;
+            parts.Ads.ShowInterstitial();
+        }
+
+        state.Set(GameState.Finish);
+        view.HintButton.SetActive(false);
+        view.SkipButton.SetActive(false);
+        scene.Instantiate(view.ConfettiTemplate).DestroyAfter(ConfettiLifetimeSeconds);
+
+        SetLevelEndButtonsInteractable(true);
+        view.NextLevelButton.SetActive(true);
+        scene.Tweens.Scale(view.NextLevelButton, 1f, 0.3).SetDelay(0.5).SetEase(Ease.OutBounce);
+        parts.Wallet.ShowPayouts(ActiveLevel);
+        parts.Gift.SetInitialValues();
+        parts.Gift.DisableSuccessButtons();
+    }
+
+    /// <summary>The next-level button: on to the next level, then the completion is reported.</summary>
+    public void OpenFinishPanel()
+    {
+        var finished = ActiveLevel;
+        // One way out of a finished level: the other level-end buttons stop answering at once.
+        SetLevelEndButtonsInteractable(false);
+        view.NextLevelButton.SetActive(false);
+        scene.Tweens.Scale(view.NextLevelButton, 0f, 0.5).SetEase(Ease.OutBounce);
+        NextLevel();
+        scene.Tweens.StopAll(view.CheckMark);
+        view.CheckMark.SetActive(false);
+        view.CheckMark.LocalScale = Vector3.Zero;
+
+        analytics.LogCount(AnalyticsEvents.LevelCompleted(finished));
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogLevelEvent(AnalyticsEvents.LevelCompletedName, finished, new AnalyticsParameter(AnalyticsEvents.X10Button, AnalyticsEvents.LevelName(finished)));
+    }
+
+    public void NextLevel()
+    {
+        state.Set(GameState.Playing);
+        view.HintButton.SetActive(true);
+        parts.Sound.PlaySkipLevelSound();
+        view.FinishPanel.SetActive(false);
+        ActiveLevel++;
+        RemoveCurrentLevel();
+        preferences.LevelCounter = ActiveLevel;
+        LoadLevel(ActiveLevel);
+    }
+
+    public void ResetLevel() => scene.RequestReload();
+
+    public void StartGameCustomLevelPanel()
+    {
+        state.Set(GameState.Playing);
+        RemoveCurrentLevel();
+        if (!int.TryParse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var levelNo)) return;
+
+        if (!TryLoadLevel(levelNo)) return;
+        view.LevelLabel.Content = LevelLabel(levelNo);
+    }
+
+    public void ShowCheckMark()
+    {
+        view.CheckMark.SetActive(true);
+        scene.Tweens.Scale(view.CheckMark, 1f, 0.8).SetEase(Ease.OutBounce);
+    }
+
+    public void HintPulseDue() => parts.Hints.PulseHintButton();
+
+    public void LineAccepted()
+    {
+        parts.Sound.PlayCorrectSound();
+        ShowCheckMark();
+        FinishLevel();
+    }
+
+    public void LineRejected(int lineLength)
+    {
+        if (lineLength >= FailSoundMinLength) parts.Sound.PlayFailSound();
+        if (lineLength < RestartEventMinLength) return;
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogLevelEvent(AnalyticsEvents.LevelRestart, ActiveLevel);
+    }
+
+    /// <summary>Loads the level's template; false when the resources hold none of that name.</summary>
+    private bool TryLoadLevel(int levelNo)
+    {
+        var templateNumber = TemplateNumber(levelNo, ActiveLevel, maxLevelCount);
+        var alternative = preferences.UsesAlternativeLevelSet;
+        var prefix = alternative ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
+        var level = scene.Instantiate(prefix + templateNumber.ToString(CultureInfo.InvariantCulture));
+        if (level is null) return false;
+        _level = level;
+        if (level.GetComponent<DetectShapes>() is { } checker) checker.listener = this;
+
+        view.LevelLabel.Content = LevelLabel(ActiveLevel);
+        if (alternative) analytics.LogCount(AnalyticsEvents.AlternativeLevelLoaded(ActiveLevel));
+        analytics.LogCount(AnalyticsEvents.LevelLoaded(ActiveLevel));
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogLevelEvent(AnalyticsEvents.LevelLoadedName, ActiveLevel);
+        if (ActiveLevel == RateLevel) parts.Rate.OpenSoon();
+        return true;
+    }
+
+    private void RemoveCurrentLevel()
+    {
+        if (GameObject.IsLive(_level)) _level!.Destroy();
+        _level = null;
+    }
+
+    private void SetLevelEndButtonsInteractable(bool interactable)
+    {
+        foreach (var gameObject in new[] { view.NextLevelButton, view.PlainPayoutButton, view.VideoPayoutButton })
+        {
+            if (gameObject.GetComponent<Button>() is { } button) button.Interactable = interactable;
+        }
+    }
+
+    private static string LevelLabel(int level) => "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+}

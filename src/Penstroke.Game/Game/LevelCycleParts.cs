@@ -1,0 +1,10 @@
+namespace Penstroke.Game;
+
+/// <summary>The other concerns the level cycle reaches.</summary>
+public sealed record LevelCycleParts(
+    AdsManager Ads,
+    ProgressGiftController Gift,
+    SFXMenager Sound,
+    Wallet Wallet,
+    HintsAndSkips Hints,
+    RatePrompt Rate);

@@ -1,0 +1,16 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>The scene objects the level cycle shows, hides and labels.</summary>
+public sealed record LevelCycleView(
+    Text LevelLabel,
+    GameObject HintButton,
+    GameObject SkipButton,
+    GameObject NextLevelButton,
+    GameObject PlainPayoutButton,
+    GameObject VideoPayoutButton,
+    GameObject FinishPanel,
+    GameObject CheckMark,
+    ObjectTemplate ConfettiTemplate,
+    InputField CustomLevelField);

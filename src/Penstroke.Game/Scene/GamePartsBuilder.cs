@@ -1,0 +1,38 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Makes the classes behind the game manager from the objects the scene builder made and the
+/// services the host gave, handing each exactly what it uses.
+/// </summary>
+public static class GamePartsBuilder
+{
+    /// <summary>The scene's other components that the game manager's concerns call.</summary>
+    public sealed record Components(SFXMenager Sound, AdsManager Ads, ProgressGiftController Gift);
+
+    public static GameParts Build(Scene scene, GameManager manager, GamePreferences preferences, GameSettings settings,
+        GameServices services, Components components)
+    {
+        var platform = scene.Services;
+        var wallet = new Wallet(preferences, manager, manager.textMoney, manager.goldBG, manager.gold10Button, manager.gold30Button,
+            manager.goldImageLists, platform.Log);
+        var hints = new HintsAndSkips(scene, manager.buttonHint);
+        var shop = new Shop(preferences, platform.Log, manager.lineMaterial, manager.penImageHandler, manager.penColorList, manager.penSpriteList);
+        var toggles = new SettingsPanelToggles(preferences,
+            new SettingsPair(manager.buttonSoundOn, manager.buttonSoundOff),
+            new SettingsPair(manager.buttonMusicOn, manager.buttonMusicOff),
+            new SettingsPair(manager.buttonVibrationOn, manager.buttonVibrationOff));
+        var consent = new ConsentPrompt();
+        var rate = new RatePrompt(manager);
+        var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
+            manager.gold10Button, manager.gold30Button, manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
+            manager.customLevelField);
+        var levels = new LevelCycle(scene, preferences, services.Analytics, GameManager.State, view, settings.MaxLevelCount,
+            new LevelCycleParts(components.Ads, components.Gift, components.Sound, wallet, hints, rate));
+        var startUp = new StartUp(manager, platform.Display, services.Analytics, services.PushMessaging, platform.Log, preferences, settings,
+            manager.loadingPanel, new StartUpParts(levels, wallet, shop, toggles, consent, components.Ads));
+        var connection = new ConnectionCheck(platform.Network, manager.noconnectPanel);
+        return new GameParts(startUp, levels, wallet, hints, shop, toggles, consent, rate, connection);
+    }
+}

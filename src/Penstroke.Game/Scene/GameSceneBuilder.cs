@@ -1,0 +1,87 @@
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Builds the game's one scene: every object, every value and reference a scene editor would set,
+/// every button's binding, and the classes behind the game manager. Levels come from the scene's
+/// resources by name. Every service is handed in by the host; none is made up here.
+/// </summary>
+public sealed class GameSceneBuilder(GameSettings settings, GameServices gameServices, GameAudio audio) : ISceneBuilder
+{
+    public GameSettings Settings { get; } = settings;
+
+    public void Build(Scene scene)
+    {
+        scene.Services.EnsureComplete();
+        gameServices.EnsureComplete();
+        var preferences = new GamePreferences(scene.Services.Preferences);
+
+        var world = BuildWorld(scene, out var penHandle);
+        var manager = world.AddComponent<GameManager>();
+        ApplySettings(manager);
+        manager.lineMaterial = new Material { Color = Palette.LineColors[0] };
+        manager.penColorList.AddRange(Palette.LineColors);
+        manager.penSpriteList.AddRange(Palette.PenColors.Select(p => GameSprites.PenHandle(p.Body, p.Band)));
+        manager.penImageHandler = penHandle.GetComponent<SpriteRenderer>()!;
+        manager.dotSprite = GameSprites.Dot(Color.White);
+        manager.confettiTemplate = ConfettiTemplate();
+        manager.penShopBGColor = Palette.Accent;
+        manager.colorShopBGColor = Palette.Sky;
+        manager.color = Palette.Gold;
+
+        var drawLine = world.AddComponent<DrawLine>();
+        drawLine.lineTemplate = LineTemplate(manager.lineMaterial);
+        drawLine.penHandler = penHandle;
+
+        var sound = audio.AddTo(scene.CreateObject("Sound", world), preferences);
+        var ads = world.AddComponent(new AdsManager { analytics = gameServices.Analytics });
+        var gift = world.AddComponent<ProgressGiftController>();
+
+        var hud = UiFactory.Canvas(scene, "Hud", 10);
+        HudBuilder.Build(scene, hud, manager);
+        LevelEndBuilder.Build(scene, hud, manager);
+        PanelsBuilder.Build(scene, manager);
+        manager.loadingPanel = LoadingPanelBuilder.Build(scene);
+
+        manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift));
+        drawLine.level = manager.Parts.Levels;
+    }
+
+    private void ApplySettings(GameManager manager)
+    {
+        manager.MAX_LEVEL_COUNT = Settings.MaxLevelCount;
+        manager.WITH_NO_ADS = Settings.WithNoAds;
+        manager.customLevel = Settings.CustomLevel;
+        manager.customLevelNum = Settings.CustomLevelNum;
+        manager.isGDPROn = Settings.IsGdprOn;
+    }
+
+    private static GameObject BuildWorld(Scene scene, out GameObject penHandle)
+    {
+        var world = scene.CreateObject("Game");
+        var background = scene.CreateObject("Background", world);
+        var paper = background.AddComponent<ShapeRenderer>();
+        paper.SortingOrder = -100;
+        paper.Shapes.Add(new RectShape(Vector2.Zero, new Vector2(8, 12), 0, Palette.Paper));
+
+        penHandle = scene.CreateObject("PenHandle", world);
+        penHandle.AddComponent(new SpriteRenderer { SortingOrder = 30 });
+        penHandle.SetActive(false);
+        return world;
+    }
+
+    private static ObjectTemplate LineTemplate(Material material) => new("Line", (_, root) =>
+    {
+        var line = root.AddComponent(new LineRenderer { Width = 0.14f, SharedMaterial = material, SortingOrder = 20 });
+        line.PositionCount = 2;
+        root.AddComponent<EdgeCollider2D>();
+    });
+
+    private static ObjectTemplate ConfettiTemplate() => new("Confetti", (_, root) =>
+    {
+        root.AddComponent<Canvas>().SortOrder = 20;
+        root.AddComponent<Confetti>();
+    });
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// The level-end display: the check mark just above the figure, and, on one panel that the next level hides,
+/// the progress-gift bar up top, and below the figure the next-level button and the two gold buttons.
+/// </summary>
+public static class LevelEndBuilder
+{
+    public static void Build(Scene scene, GameObject hud, GameManager manager)
+    {
+        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 400), 180);
+        tick.GameObject.LocalScale = Vector3.Zero;
+        tick.GameObject.SetActive(false);
+        manager.correctTickImage = tick.GameObject;
+
+        var finish = UiFactory.Group(scene, hud, "FinishPanel");
+        manager.finishPanel = finish;
+        var presenter = hud.AddComponent<LevelEndPresenter>();
+        presenter.finishPanel = finish;
+        presenter.gameState = GameManager.State;
+
+        BuildGiftBar(scene, finish);
+
+        var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1540), new Vector2(560, 140), Palette.Green,
+            manager.OpenFinishPanel, "NEXT LEVEL", fontSize: 60);
+        next.GameObject.LocalScale = Vector3.Zero;
+        next.GameObject.SetActive(false);
+        manager.buttonNextLevel = next.GameObject;
+
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, 1720), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
+        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, 1720), Palette.Accent, manager.get30GoldButton, "30", GameSprites.Video());
+        finish.SetActive(false);
+    }
+
+    private static void BuildGiftBar(Scene scene, GameObject finish)
+    {
+        var bar = UiFactory.Group(scene, finish, "ProgressGift");
+        var track = UiFactory.Panel(scene, bar, "Track", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Track, 22);
+        track.BlocksClicks = false;
+        var fill = UiFactory.Panel(scene, bar, "Fill", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Accent, 22);
+        fill.BlocksClicks = false;
+        fill.FillAmount = 0;
+        UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(840, HudBuilder.SecondRowY - 10), 110);
+    }
+
+    // The level end writes the payout into the caption, the button's first child.
+    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon) =>
+        UiFactory.Button(scene, parent, name, centre, new Vector2(380, 150), color, onClick, amount, icon, fontSize: 64).GameObject;
+}
