@@ -7,9 +7,3 @@ public readonly record struct PreferenceValue(PreferenceType Type, int IntValue,
 
     public static PreferenceValue Of(float value) => new(PreferenceType.Float, 0, value);
 }
-
-public enum PreferenceType
-{
-    Int,
-    Float,
-}

@@ -22,23 +22,17 @@ public sealed class Shop(GamePreferences preferences, ILog log, Material lineMat
     /// <summary>The index the random unlock picked.</summary>
     public int PickedIndex { get; set; }
 
-    public void SetPenSprite(int id)
+    public void SetPenSprite(int id) => Select(id, penSprites, GamePreferences.PenIndexKey, sprite => penImage.Sprite = sprite, index =>
     {
-        id = CheckedIndex(id, penSprites.Count, GamePreferences.PenIndexKey);
-        PenIndex = id;
-        if (penSprites.Count > 0) penImage.Sprite = penSprites[id];
-        preferences.PenIndex = id;
-        SetCurrentButtonColor();
-    }
+        PenIndex = index;
+        preferences.PenIndex = index;
+    });
 
-    public void SetLineColor(int id)
+    public void SetLineColor(int id) => Select(id, lineColors, GamePreferences.ColorIndexKey, color => lineMaterial.Color = color, index =>
     {
-        id = CheckedIndex(id, lineColors.Count, GamePreferences.ColorIndexKey);
-        ColorIndex = id;
-        if (lineColors.Count > 0) lineMaterial.Color = lineColors[id];
-        preferences.ColorIndex = id;
-        SetCurrentButtonColor();
-    }
+        ColorIndex = index;
+        preferences.ColorIndex = index;
+    });
 
     /// <summary>Applies the stored pen and colour, as every start does.</summary>
     public void ApplySavedLook()
@@ -62,10 +56,16 @@ public sealed class Shop(GamePreferences preferences, ILog log, Material lineMat
     }
 
     // A stored index from a damaged or hand-edited store must not crash the start-up: fall back to the first item.
-    private int CheckedIndex(int index, int count, string key)
+    private void Select<T>(int index, IReadOnlyList<T> items, string key, Action<T> show, Action<int> store)
     {
-        if (index >= 0 && index < count) return index;
-        if (count > 0) log.Warning($"Shop: stored {key} {index} is outside 0..{count - 1}; using 0.");
-        return 0;
+        if (index < 0 || index >= items.Count)
+        {
+            if (items.Count > 0) log.Warning($"Shop: stored {key} {index} is outside 0..{items.Count - 1}; using 0.");
+            index = 0;
+        }
+
+        if (items.Count > 0) show(items[index]);
+        store(index);
+        SetCurrentButtonColor();
     }
 }

@@ -24,7 +24,7 @@ public sealed class LevelCycle(
     public const int FailSoundMinLength = 5;
     public const int RestartEventMinLength = 3;
 
-    private GameObject? _level;
+    private DetectShapes? _checker;
 
     /// <summary>The number of the level being played, counting from 1.</summary>
     public int ActiveLevel { get; set; }
@@ -32,7 +32,7 @@ public sealed class LevelCycle(
     /// <summary>Finished levels counted towards the next interstitial; the first finish of a run asks for one.</summary>
     public int InterstitialCounter { get; set; } = 2;
 
-    public DetectShapes? Checker => GameObject.IsLive(_level) ? _level!.GetComponent<DetectShapes>() : null;
+    public DetectShapes? Checker => _checker is { } checker && GameObject.IsLive(checker.GameObject) ? checker : null;
 
     public bool AcceptsLines => state.Current == GameState.Playing;
 
@@ -147,8 +147,8 @@ public sealed class LevelCycle(
         var prefix = alternative ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
         var level = scene.Instantiate(prefix + templateNumber.ToString(CultureInfo.InvariantCulture));
         if (level is null) return false;
-        _level = level;
-        if (level.GetComponent<DetectShapes>() is { } checker) checker.listener = this;
+        _checker = level.GetComponent<DetectShapes>();
+        if (_checker is not null) _checker.listener = this;
 
         view.LevelLabel.Content = LevelLabel(ActiveLevel);
         if (alternative) analytics.LogCount(AnalyticsEvents.AlternativeLevelLoaded(ActiveLevel));
@@ -161,8 +161,8 @@ public sealed class LevelCycle(
 
     private void RemoveCurrentLevel()
     {
-        if (GameObject.IsLive(_level)) _level!.Destroy();
-        _level = null;
+        Checker?.GameObject.Destroy();
+        _checker = null;
     }
 
     private void SetLevelEndButtonsInteractable(bool interactable)

@@ -14,22 +14,21 @@ public class CheckerTests
         return game;
     }
 
+    // The synthetic level asks for 3 of its 4 check points (on y = 0 at x = -0.9, -0.3, 0.3, 0.9) and at most 40 line points.
     [Theory]
-    [InlineData(3, 40, true, false, false)]  // both bounds inclusive
-    [InlineData(4, 41, false, true, true)]   // too long: fail sound and restart event
-    [InlineData(2, 4, false, false, true)]   // too few: short lines fail silently
-    [InlineData(0, 0, false, false, false)]  // a tap: nothing at all
-    [InlineData(2, 3, false, false, true)]
-    public void Judging_accepts_enough_points_within_the_length_limit(int marked, int length, bool accepted, bool failSound, bool restartEvent)
+    [InlineData(-4.0f, 0.45f, 40, true, false, false)]  // three points at exactly the length limit: both bounds inclusive
+    [InlineData(-4.0f, 0.45f, 41, false, true, true)]   // one line point too long: fail sound and restart event
+    [InlineData(-0.9f, -0.3f, 4, false, false, true)]   // two points in a short line: a restart, no fail sound
+    [InlineData(-0.9f, -0.3f, 3, false, false, true)]
+    [InlineData(-0.9f, -0.1f, 2, false, false, false)]  // a tap: no line, no verdict worth reporting
+    public void A_line_completes_the_figure_with_enough_check_points_within_the_length_limit(
+        float fromX, float toX, int linePoints, bool accepted, bool failSound, bool restartEvent)
     {
         var game = Playing();
+
+        DrawStraight(game, new Vector2(fromX, 0), new Vector2(toX, 0), linePoints);
+
         var checker = game.Checker;
-        for (var i = 0; i < marked; i++) checker.points[i].isTouched = true;
-        checker.pointsAdded = marked;
-        checker.lineLength = length;
-
-        checker.CheckPointMethod();
-
         Assert.Equal(accepted, checker.fullPartOfShape.ActiveSelf);
         Assert.Equal(!accepted, checker.halfPartOfShape.ActiveSelf);
         Assert.Equal(accepted ? GameState.Finish : GameState.Playing, GameManager.gameState);
@@ -37,6 +36,7 @@ public class CheckerTests
         Assert.Equal(accepted, game.Audio.Played.Any(p => p.Clip == "correct"));
         Assert.Equal(restartEvent, game.Analytics.EventNames.Contains(AnalyticsEvents.LevelRestart));
         if (accepted) return;
+        // A rejected line leaves nothing behind: the next attempt starts from scratch.
         Assert.Equal((0, 0), (checker.pointsAdded, checker.lineLength));
         Assert.All(checker.points, p => Assert.False(p.isTouched));
     }
@@ -123,6 +123,26 @@ public class CheckerTests
             Assert.True(p.GetComponent<Animator>()!.Enabled);
             Assert.False(p.isTouched);
         });
+    }
+
+    /// <summary>
+    /// Presses at <paramref name="from"/> and moves in equal steps, each longer than the line's point spacing,
+    /// so the line ends with exactly <paramref name="linePoints"/> points; one fixed step a frame, then the release.
+    /// </summary>
+    private static void DrawStraight(GameHarness game, Vector2 from, Vector2 to, int linePoints)
+    {
+        const double frameSeconds = 0.02;
+        var moves = linePoints - 2;
+        game.Host.PressAtWorld(from);
+        game.Host.Step(frameSeconds);
+        for (var move = 1; move <= moves; move++)
+        {
+            game.Host.MoveToWorld(Vector2.Lerp(from, to, move / (float)moves));
+            game.Host.Step(frameSeconds);
+        }
+
+        game.Host.Release();
+        game.Host.Step(frameSeconds);
     }
 
     private static void Move(GameHarness game, Vector2 to)

@@ -1,0 +1,7 @@
+namespace Penstroke.Engine;
+
+public enum PreferenceType
+{
+    Int,
+    Float,
+}
