@@ -28,6 +28,17 @@ public sealed class PlayTests
             Events(run));
     }
 
+    [RealWindowFact]
+    public void Progress_reaches_the_disk_within_two_seconds_so_a_killed_game_keeps_it()
+    {
+        var stroke = Stroke(Solution("Levels", 1));
+        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: true, stop: "sleep 1; kill -KILL $game"));
+
+        Assert.True(run.ExitCode == 128 + 9, $"exit code {run.ExitCode}: the game was not killed\n{run.Errors}");
+        Assert.DoesNotContain("Quit:", run.Log); // no quit save ran
+        Assert.Equal(2, StoredInt(run, "LevelCounter"));
+    }
+
     public static TheoryData<string, int> EveryLevel()
     {
         var levels = new TheoryData<string, int>();
@@ -68,7 +79,9 @@ public sealed class PlayTests
         Assert.True(GreenPixels(PngImage.Read(run.CapturePath)) < 200, "a check mark appeared for a wrong stroke");
     }
 
-    private static string Script(IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5)
+    /// <summary>Starts the game, draws the stroke, captures the window, and ends the game with <paramref name="stop"/> (a polite kill by default).</summary>
+    private static string Script(
+        IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5, string stop = "kill -TERM $game")
     {
         var moves = new StringBuilder();
         foreach (var (x, y) in stroke.Skip(1)) moves.Append(CultureInfo.InvariantCulture, $" mousemove --window \"$window\" {x} {y} sleep 0.02");
@@ -83,7 +96,7 @@ public sealed class PlayTests
             sleep 1.5
             /usr/bin/import -window "$window" PNG24:"$shots/check.png"
             {next}
-            kill -TERM $game
+            {stop}
             wait $game
             """;
     }

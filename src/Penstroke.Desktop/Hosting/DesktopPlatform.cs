@@ -38,8 +38,12 @@ public sealed class DesktopPlatform : IDisposable
         return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput);
     }
 
-    /// <summary>Once a frame, after the scene has run: keeps looping sounds fed.</summary>
-    public void Update() => _speakers?.Update();
+    /// <summary>Once a frame, after the scene has run: starts the preference write that is due and keeps looping sounds fed.</summary>
+    public void Update()
+    {
+        Preferences.Update();
+        _speakers?.Update();
+    }
 
     public void Dispose() => _speakers?.Dispose();
 }

@@ -3,143 +3,160 @@ using Penstroke.Engine;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The preference store kept in "prefs.json" in the data folder (format: <see cref="PreferenceFileFormat"/>).
-/// A save writes "prefs.json.tmp", flushes it to disk, reads it back, and only then swaps it in, keeping the
-/// previous good file as "prefs.json.bak", so at every moment a good main file or a good backup exists.
-/// A file that cannot be read is renamed aside, never deleted, and the backup takes its place.
-/// Saving never throws: a failure is logged and the values stay in memory.
+/// The preference store kept in "prefs.json" in the data folder (format: <see cref="PreferenceFileFormat"/>;
+/// the temp file, read-back, atomic replace and backup: <see cref="PreferenceFile"/>). A file that cannot
+/// be read is renamed aside, never deleted, and the backup takes its place.
+/// Changes reach the disk unasked, so a killed game keeps them: <see cref="Update"/>, called once a frame
+/// on the main thread, snapshots the values once the oldest unsaved change is <see cref="WriteDelay"/> old
+/// and writes them off the main thread, so a burst of changes makes one write. One write runs at a time:
+/// an explicit <see cref="InMemoryPreferenceStore.Save"/> waits for the one in flight, then writes the newer
+/// values before it returns. Saving never throws: a failure is logged, the values stay in memory, and the
+/// write is tried again, less often while it keeps failing.
 /// </summary>
 public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    private readonly string _backupPath;
-    private readonly string _tempPath;
+    /// <summary>How long a change may wait for its write, so that the changes of a burst share one.</summary>
+    public static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1);
+
+    // A disk that keeps refusing is asked less and less often, so the log is not flooded.
+    private static readonly TimeSpan MaxRetryDelay = TimeSpan.FromSeconds(30);
+
+    private readonly PreferenceFile _file;
     private readonly ILog _log;
     private readonly Func<DateTime> _utcNow;
+    private readonly PreferenceWriteStarter _startWrite;
 
     // True while the file on disk is older than memory although nothing was written since the last save:
     // the last save failed, or the values came from the backup.
     private bool _fileBehindMemory;
 
+    // When Update first saw memory ahead of the file; null while they agree or a write has just been started.
+    private DateTime? _behindSince;
+    private TimeSpan _writeDelay = WriteDelay;
+    private Task<PreferenceWriteOutcome>? _writeInFlight;
+    private bool _savingInBackground;
+
     private JsonFilePreferenceStore(
-        string path, ILog log, Func<DateTime> utcNow, IReadOnlyDictionary<string, PreferenceValue> values, bool fileBehindMemory)
+        PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite,
+        IReadOnlyDictionary<string, PreferenceValue> values, bool fileBehindMemory)
         : base(values)
     {
-        FilePath = path;
-        _backupPath = path + ".bak";
-        _tempPath = path + ".tmp";
+        _file = file;
         _log = log;
         _utcNow = utcNow;
+        _startWrite = startWrite;
         _fileBehindMemory = fileBehindMemory;
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
     /// <summary>Loads the store of <paramref name="dataDirectory"/>, recovering from a damaged file; never throws for the file's sake.</summary>
     public static JsonFilePreferenceStore Open(string dataDirectory, ILog log) => Open(dataDirectory, log, () => DateTime.UtcNow);
 
-    internal static JsonFilePreferenceStore Open(string dataDirectory, ILog log, Func<DateTime> utcNow)
+    internal static JsonFilePreferenceStore Open(string dataDirectory, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter? startWrite = null)
     {
-        var path = Path.Combine(dataDirectory, FileName);
-        var backupPath = path + ".bak";
-        // A temp file is only ever a save that did not finish: the main file and the backup are untouched by it.
-        TryDelete(path + ".tmp");
+        var file = new PreferenceFile(Path.Combine(dataDirectory, FileName));
+        startWrite ??= write => Task.Run(write);
+        file.DiscardTemp();
 
-        var values = TryRead(path, out var problem);
-        if (values is not null) return new JsonFilePreferenceStore(path, log, utcNow, values, fileBehindMemory: false);
+        var values = PreferenceFile.TryRead(file.FilePath, out var problem);
+        if (values is not null) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: false);
 
         string opening;
         if (problem is null)
         {
-            if (!File.Exists(backupPath)) return new JsonFilePreferenceStore(path, log, utcNow, Empty(), fileBehindMemory: false);
+            if (!File.Exists(file.BackupPath)) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, Empty(), fileBehindMemory: false);
             opening = $"Preferences: {FileName} is missing";
         }
         else
         {
-            opening = $"Preferences: {FileName} could not be read ({problem}); {SetAsideNote(path, utcNow())}";
+            opening = $"Preferences: {FileName} could not be read ({problem}); {SetAsideNote(file.FilePath, utcNow())}";
         }
 
-        var backup = TryRead(backupPath, out var backupProblem);
+        var backup = PreferenceFile.TryRead(file.BackupPath, out var backupProblem);
         string ending;
         if (backup is not null) ending = $"restored from {FileName}.bak";
         else if (backupProblem is null) ending = "no backup; starting with empty preferences";
-        else ending = $"{FileName}.bak could not be read either ({backupProblem}); {SetAsideNote(backupPath, utcNow())}; starting with empty preferences";
+        else ending = $"{FileName}.bak could not be read either ({backupProblem}); {SetAsideNote(file.BackupPath, utcNow())}; starting with empty preferences";
 
         log.Warning($"{opening}; {ending}");
-        return new JsonFilePreferenceStore(path, log, utcNow, backup ?? Empty(), fileBehindMemory: backup is not null);
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, backup ?? Empty(), fileBehindMemory: backup is not null);
     }
 
-    /// <summary>Saves when memory holds anything the file does not; the host calls it on quit.</summary>
+    /// <summary>
+    /// Once a frame, on the main thread: takes in a finished write, and when memory has been ahead of the
+    /// file for the write delay and no write is running, saves in the background (counted in SaveCount).
+    /// </summary>
+    public void Update()
+    {
+        if (_writeInFlight is { IsCompleted: true }) FinishWriteInFlight();
+        if (!HasUnsavedChanges && !_fileBehindMemory)
+        {
+            _behindSince = null;
+            return;
+        }
+
+        var now = _utcNow();
+        _behindSince ??= now;
+        if (_writeInFlight is not null || now - _behindSince < _writeDelay) return;
+
+        _savingInBackground = true;
+        try
+        {
+            // The snapshot is taken here, on the main thread; only the copy crosses to the writer.
+            Save();
+        }
+        finally
+        {
+            _savingInBackground = false;
+        }
+    }
+
+    /// <summary>Lets any write in flight finish, then saves what memory holds that the file does not; the host calls it on quit and on a crash.</summary>
     public void SaveIfChanged()
     {
+        FinishWriteInFlight();
         if (HasUnsavedChanges || _fileBehindMemory) Save();
     }
 
     protected override void Persist(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        try
+        var now = _utcNow();
+        _behindSince = null;
+        if (_savingInBackground)
         {
-            WriteVerifiedTemp(values);
-            MoveTempIntoPlace();
-            _fileBehindMemory = false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            _fileBehindMemory = true;
-            TryDelete(_tempPath);
-            _log.Error($"Preferences: could not save {FileName} ({ex.Message}); the values are kept in memory for the next save");
-        }
-    }
-
-    private void WriteVerifiedTemp(IReadOnlyDictionary<string, PreferenceValue> values)
-    {
-        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(PreferenceFileFormat.Write(values));
-            stream.Flush(flushToDisk: true);
-        }
-
-        var readBack = PreferenceFileFormat.Read(File.ReadAllBytes(_tempPath));
-        if (!PreferenceFileFormat.SameValues(values, readBack))
-            throw new InvalidDataException($"{Path.GetFileName(_tempPath)} did not read back as the values written");
-    }
-
-    private void MoveTempIntoPlace()
-    {
-        if (TryRead(FilePath, out var problem) is not null)
-        {
-            // Links the current file as the backup, then renames the temp over it: no gap without a good file.
-            File.Replace(_tempPath, FilePath, _backupPath, ignoreMetadataErrors: true);
+            _writeInFlight = _startWrite(() => _file.Write(values, now));
             return;
         }
 
-        if (problem is not null)
-        {
-            // Damaged since it was loaded: it must neither become the backup nor be overwritten.
-            var aside = CorruptFile.SetAside(FilePath, _utcNow());
-            _log.Warning($"Preferences: {FileName} could not be read before saving ({problem}); set aside as {Path.GetFileName(aside)}");
-        }
-        File.Move(_tempPath, FilePath, overwrite: false);
+        // The older snapshot lands first, so this newer one is never overwritten by it.
+        FinishWriteInFlight();
+        TakeIn(_file.Write(values, now));
     }
 
-    /// <summary>The values of a good file; null with no problem when the file is missing; null with the problem when it is bad.</summary>
-    private static Dictionary<string, PreferenceValue>? TryRead(string path, out string? problem)
+    private void FinishWriteInFlight()
     {
-        problem = null;
-        try
+        if (_writeInFlight is not { } write) return;
+        _writeInFlight = null;
+        TakeIn(write.GetAwaiter().GetResult());
+    }
+
+    private void TakeIn(PreferenceWriteOutcome outcome)
+    {
+        if (outcome.SetAsideWarning is { } warning) _log.Warning(warning);
+        if (outcome.Succeeded)
         {
-            return PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            _fileBehindMemory = false;
+            _writeDelay = WriteDelay;
+            return;
         }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            problem = ex.Message;
-            return null;
-        }
+
+        _fileBehindMemory = true;
+        _behindSince = null;
+        _writeDelay = TimeSpan.FromTicks(Math.Min(_writeDelay.Ticks * 2, MaxRetryDelay.Ticks));
+        _log.Error($"Preferences: could not save {FileName} ({outcome.Error}); the values are kept in memory for the next save");
     }
 
     private static Dictionary<string, PreferenceValue> Empty() => new(StringComparer.Ordinal);
@@ -153,18 +170,6 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return $"left in place, as it could not be set aside ({ex.Message})";
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next save recreates it.
         }
     }
 }

@@ -1,0 +1,103 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// The preference file on disk and its verified write: "prefs.json.tmp" is written, flushed, read back,
+/// and only then swapped in, the previous good file kept as "prefs.json.bak". It holds no state of the
+/// store and logs nothing, so a write may run on any thread; what happened comes back as a
+/// <see cref="PreferenceWriteOutcome"/> for the main thread to report.
+/// </summary>
+internal sealed class PreferenceFile(string path)
+{
+    private readonly string _tempPath = path + ".tmp";
+
+    public string FilePath { get; } = path;
+
+    public string BackupPath { get; } = path + ".bak";
+
+    private string FileName => Path.GetFileName(FilePath);
+
+    /// <summary>Writes <paramref name="values"/> in place of the file; never throws for the disk's sake.</summary>
+    public PreferenceWriteOutcome Write(IReadOnlyDictionary<string, PreferenceValue> values, DateTime utcNow)
+    {
+        string? setAside = null;
+        try
+        {
+            WriteVerifiedTemp(values);
+            MoveTempIntoPlace(utcNow, ref setAside);
+            return new PreferenceWriteOutcome(setAside, Error: null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            DiscardTemp();
+            return new PreferenceWriteOutcome(setAside, ex.Message);
+        }
+    }
+
+    /// <summary>A temp file is only ever a write that did not finish: the main file and the backup are untouched by it.</summary>
+    public void DiscardTemp() => TryDelete(_tempPath);
+
+    /// <summary>The values of a good file; null with no problem when the file is missing; null with the problem when it is bad.</summary>
+    public static Dictionary<string, PreferenceValue>? TryRead(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            return PreferenceFileFormat.Read(File.ReadAllBytes(path));
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = ex.Message;
+            return null;
+        }
+    }
+
+    private void WriteVerifiedTemp(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(PreferenceFileFormat.Write(values));
+            stream.Flush(flushToDisk: true);
+        }
+
+        var readBack = PreferenceFileFormat.Read(File.ReadAllBytes(_tempPath));
+        if (!PreferenceFileFormat.SameValues(values, readBack))
+            throw new InvalidDataException($"{Path.GetFileName(_tempPath)} did not read back as the values written");
+    }
+
+    /// <summary>Swaps the temp file in; <paramref name="setAside"/> gets the note to log when a damaged main file had to be moved away first.</summary>
+    private void MoveTempIntoPlace(DateTime utcNow, ref string? setAside)
+    {
+        if (TryRead(FilePath, out var problem) is not null)
+        {
+            // Links the current file as the backup, then renames the temp over it: no gap without a good file.
+            File.Replace(_tempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+            return;
+        }
+
+        if (problem is not null)
+        {
+            // Damaged since it was loaded: it must neither become the backup nor be overwritten.
+            var aside = CorruptFile.SetAside(FilePath, utcNow);
+            setAside = $"Preferences: {FileName} could not be read before saving ({problem}); set aside as {Path.GetFileName(aside)}";
+        }
+        File.Move(_tempPath, FilePath, overwrite: false);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A stale temp file is harmless: the next save recreates it.
+        }
+    }
+}
