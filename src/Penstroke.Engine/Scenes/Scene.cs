@@ -25,6 +25,7 @@ public sealed class Scene
         Resources = resources ?? new TemplateCatalog();
         Loop = loop ?? LoopSettings.Default;
         Ui = new UiDispatcher(this);
+        Sequences = new SequenceRunner(() => Time.Frame);
         Tweens = new TweenRunner(() => Time.Frame);
     }
 
@@ -42,7 +43,7 @@ public sealed class Scene
 
     public PhysicsWorld Physics { get; } = new();
 
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
 
     public TweenRunner Tweens { get; }
 
