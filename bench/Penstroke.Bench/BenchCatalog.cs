@@ -5,6 +5,7 @@ public static class BenchCatalog
     public static IReadOnlyList<BenchCase> All { get; } =
     [
         new("frame: 500 objects, 50 tweens", SceneFrameBench.Run),
+        new("show/hide: a 20-object panel", ActiveToggleBench.Run),
         new("audio: synthesise the sound bank", AudioSynthesisBench.Run),
         new("drawing: frame adding a point", DrawingFrameBench.Run),
         new("levels: load time", LevelLoadBench.Run),

@@ -6,23 +6,43 @@ namespace Penstroke.Engine;
 /// Behaviour attached to one <see cref="GameObject"/>.
 /// <para>Execution order, the one place it is written down:</para>
 /// <list type="number">
-/// <item><see cref="Awake"/> once, when the component is created, even on a hidden object. While a scene
-/// is being built or a template instantiated, every component of it is created first and all their
-/// <c>Awake</c>s run afterwards, in creation order, before any <c>Start</c>.</item>
+/// <item><see cref="Awake"/> once, when the component is created, even on a hidden object, and straight
+/// after it <see cref="OnEnable"/> if the component is enabled and its object active in the hierarchy.
+/// While a scene is being built or a template instantiated, every component of it is created first;
+/// then each one's <c>Awake</c> and <c>OnEnable</c> run as a pair, in creation order, before any
+/// <c>Start</c>.</item>
+/// <item><see cref="OnDisable"/> at once when the component stops being active and enabled: its
+/// <see cref="Enabled"/> set false, or its object or a parent hidden with <see cref="GameObject.SetActive"/>
+/// or moved under a hidden parent. <c>OnEnable</c> at once when it becomes active and enabled again. Nothing
+/// is called when nothing changes (hiding the parent of an already hidden object, setting
+/// <c>Enabled</c> to the value it has). A hierarchy change notifies the object's components first, then
+/// its children's, depth first. These calls may come in the middle of a pass; handlers may show, hide,
+/// add and remove freely, and the last change wins.</item>
 /// <item>Each frame: input is polled and clicks are dispatched; <see cref="Start"/> runs once for every
 /// active, enabled component that has not started; then every fixed step the frame owes runs
 /// <see cref="FixedUpdate"/>; components created during those steps get their <c>Start</c>; then
 /// <see cref="Update"/>; then timed sequences, delayed calls and tweens advance; then removals queued
-/// in the frame take effect (<see cref="OnDestroy"/>) and a requested reload rebuilds the scene.</item>
-/// <item><see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> when the host reports them.</item>
+/// in the frame take effect and a requested reload rebuilds the scene.</item>
+/// <item>On removal (the object destroyed at the end of the frame, children before parents; the
+/// component removed at once; the scene reloaded): <c>OnDisable</c> if it was enabled, then
+/// <see cref="OnDestroy"/>. A component that never woke hears neither.</item>
+/// <item><see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> when the host reports them,
+/// to active, enabled components.</item>
 /// </list>
-/// A hidden object's components and disabled components get no <c>Start</c>, <c>FixedUpdate</c> or
-/// <c>Update</c> until shown or enabled again. Sequences and delayed calls belong to their component
-/// and stop only when it is removed or when they are stopped.
+/// <para>While hidden or disabled a component gets no <c>Start</c>, <c>FixedUpdate</c> or <c>Update</c>.
+/// Its timed sequences and delayed calls, and tweens of its object, keep running; they stop when the
+/// component (for tweens, the object) is removed, or when stopped. An <see cref="Animator"/> is the
+/// exception: it stops its animation on <c>OnDisable</c> and starts its default one afresh on
+/// <c>OnEnable</c>.</para>
 /// </summary>
 public abstract class Component
 {
     private GameObject? _gameObject;
+    private bool _enabled = true;
+    private bool _awakeFinished;
+
+    // True between an OnEnable and its OnDisable; the scene compares it with IsActiveAndEnabled.
+    private bool _enableSignalled;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
@@ -32,14 +52,24 @@ public abstract class Component
 
     public ILog Log => Scene.Services.Log;
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Switching it calls OnEnable or OnDisable at once when that changes whether the component is active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            RefreshEnabledState();
+        }
+    }
 
     public bool IsActiveAndEnabled => Enabled && !IsRemoved && _gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
     /// <summary>True once the component was taken off its object.</summary>
     public bool IsRemoved { get; internal set; }
 
-    internal bool HasAwoken { get; set; }
+    internal bool HasAwoken { get; private set; }
 
     internal bool HasStarted { get; set; }
 
@@ -49,7 +79,27 @@ public abstract class Component
     protected bool IsAttached => _gameObject is not null;
 
     // The scene drives the lifecycle through these, so overrides stay protected in every assembly.
-    internal void RunAwake() => Awake();
+
+    /// <summary>Awake, then OnEnable straight after it when the component is already active.</summary>
+    internal void Wake()
+    {
+        HasAwoken = true;
+        Awake();
+        _awakeFinished = true;
+        RefreshEnabledState();
+    }
+
+    /// <summary>Calls OnEnable or OnDisable when being active has changed since the last call; nothing otherwise.</summary>
+    internal void RefreshEnabledState()
+    {
+        // Before its Awake has returned a component hears nothing; Wake catches up afterwards.
+        if (!_awakeFinished) return;
+        var active = IsActiveAndEnabled;
+        if (active == _enableSignalled) return;
+        _enableSignalled = active;
+        if (active) OnEnable();
+        else OnDisable();
+    }
 
     internal void RunStart() => Start();
 
@@ -64,6 +114,14 @@ public abstract class Component
     internal void RunApplicationQuit() => OnApplicationQuit();
 
     protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnDisable()
     {
     }
 

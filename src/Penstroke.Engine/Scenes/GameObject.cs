@@ -29,7 +29,8 @@ public sealed class GameObject
 
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy => ActiveSelf && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>Shown, and so is every parent. Kept up to date by <see cref="SetActive"/> and <see cref="SetParent"/>.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
 
     /// <summary>True once the object's removal has taken effect at the end of a frame.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -66,7 +67,13 @@ public sealed class GameObject
     /// <summary>Exists and is not asked to go at the end of this frame.</summary>
     public static bool IsLive(GameObject? gameObject) => gameObject is { IsDestroyed: false, IsDestroyRequested: false };
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>Shows or hides the object and its subtree; components hear OnEnable or OnDisable at once.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active) return;
+        ActiveSelf = active;
+        RefreshActiveInHierarchy();
+    }
 
     public Vector3 TransformPoint(Vector3 localPoint)
     {
@@ -97,6 +104,7 @@ public sealed class GameObject
         else parent._children.Add(this);
 
         if (keepWorldPosition) Position = world;
+        RefreshActiveInHierarchy();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -182,6 +190,24 @@ public sealed class GameObject
     }
 
     internal void DetachChild(GameObject child) => _children.Remove(child);
+
+    // Walks only the part of the tree whose state flipped: a child hidden in its own right keeps its
+    // state, so it and everything below it are skipped. Handlers may show, hide, add or remove things
+    // as the walk runs; each step re-reads the current state, so a nested change wins.
+    private void RefreshActiveInHierarchy()
+    {
+        var active = ActiveSelf && (Parent is null || Parent.ActiveInHierarchy);
+        if (active == ActiveInHierarchy) return;
+        ActiveInHierarchy = active;
+
+        using (var components = new PooledSnapshot<Component>(_components))
+        {
+            foreach (var component in components.Items) component.RefreshEnabledState();
+        }
+
+        using var children = new PooledSnapshot<GameObject>(_children);
+        foreach (var child in children.Items) child.RefreshActiveInHierarchy();
+    }
 
     public override string ToString() => Name;
 }

@@ -25,6 +25,7 @@ public sealed class Scene
         Resources = resources ?? new TemplateCatalog();
         Loop = loop ?? LoopSettings.Default;
         Ui = new UiDispatcher(this);
+        Sequences = new SequenceRunner(() => Time.Frame);
         Tweens = new TweenRunner(() => Time.Frame);
     }
 
@@ -42,7 +43,7 @@ public sealed class Scene
 
     public PhysicsWorld Physics { get; } = new();
 
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
 
     public TweenRunner Tweens { get; }
 
@@ -156,9 +157,13 @@ public sealed class Scene
         Retire(component);
     }
 
-    /// <summary>What leaving the scene means for one component: its sequences stop, its collider goes, and it hears OnDestroy if it ever woke.</summary>
+    /// <summary>
+    /// What leaving the scene means for one component, already marked removed or on a destroyed object:
+    /// OnDisable if it was enabled, its sequences stop, its collider goes, and OnDestroy if it ever woke.
+    /// </summary>
     private void Retire(Component component)
     {
+        component.RefreshEnabledState();
         Sequences.StopOwnedBy(component);
         if (component is Collider2D collider) Physics.Remove(collider);
         if (component.HasAwoken) component.RunOnDestroy();
@@ -186,14 +191,13 @@ public sealed class Scene
     private void FlushAwake()
     {
         if (_deferAwakeDepth > 0) return;
-        // Awake may create further components; they join the queue and wake in turn.
+        // Awake and OnEnable may create further components; they join the queue and wake in turn.
         for (var i = 0; i < _awaitingAwake.Count; i++)
         {
             var component = _awaitingAwake[i];
             // A component removed before its turn never wakes.
             if (component.HasAwoken || component.IsRemoved || component.GameObject.IsDestroyed) continue;
-            component.HasAwoken = true;
-            component.RunAwake();
+            component.Wake();
         }
 
         _awaitingAwake.Clear();
@@ -271,5 +275,5 @@ public sealed class Scene
 
     // Components may add or remove components while a pass runs, so each pass walks a copy; the
     // copy's array is pooled so a frame allocates nothing for it.
-    private ComponentSnapshot Snapshot() => new(_components);
+    private PooledSnapshot<Component> Snapshot() => new(_components);
 }

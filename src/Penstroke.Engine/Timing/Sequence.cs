@@ -10,13 +10,18 @@ public sealed class Sequence
     private const double Tolerance = 1e-9;
 
     private readonly IEnumerator<Wait> _steps;
+    private readonly Func<long> _currentFrame;
     private Wait? _waitingFor;
     private double _waitedSeconds;
     private long _lastStepFrame;
 
-    internal Sequence(IEnumerator<Wait> steps, Component? owner, string? name)
+    // The frame it ended in, so a sequence waiting for it goes on in the next frame whichever of the two runs first.
+    private long _stoppedFrame;
+
+    internal Sequence(IEnumerator<Wait> steps, Component? owner, string? name, Func<long> currentFrame)
     {
         _steps = steps;
+        _currentFrame = currentFrame;
         Owner = owner;
         Name = name;
     }
@@ -28,10 +33,14 @@ public sealed class Sequence
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>What the sequence is waiting for now; null once it has ended.</summary>
+    internal Wait? CurrentWait => IsRunning ? _waitingFor : null;
+
     public void Stop()
     {
         if (!IsRunning) return;
         IsRunning = false;
+        _stoppedFrame = _currentFrame();
         _steps.Dispose();
     }
 
@@ -61,6 +70,10 @@ public sealed class Sequence
                 return _waitedSeconds + Tolerance >= seconds.Duration;
             case WaitUntil until:
                 return until.Condition();
+            case WaitForTween tween:
+                return !tween.Tween.IsRunning;
+            case WaitForSequence other:
+                return !other.Sequence.IsRunning && other.Sequence._stoppedFrame < time.Frame;
             default:
                 return true;
         }

@@ -5,13 +5,16 @@ public sealed class SequenceRunner
 {
     private readonly List<Sequence> _running = [];
     private readonly List<Sequence> _snapshot = [];
+    private readonly Func<long> _currentFrame;
+
+    public SequenceRunner(Func<long> currentFrame) => _currentFrame = currentFrame;
 
     public int Count => _running.Count;
 
     /// <summary>Starts a sequence; its first step runs at once.</summary>
     public Sequence Start(IEnumerator<Wait> steps, Component? owner, string? name, long frame)
     {
-        var sequence = new Sequence(steps, owner, name);
+        var sequence = new Sequence(steps, owner, name, _currentFrame);
         _running.Add(sequence);
         sequence.RunFirstStep(frame);
         return sequence;

@@ -13,7 +13,10 @@ public abstract record Wait
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
     /// <summary>Ends at the first frame after the tween has finished or been stopped.</summary>
-    public static Wait ForTween(Tween tween) => new WaitUntil(() => !tween.IsRunning);
+    public static Wait ForTween(Tween tween) => new WaitForTween(tween ?? throw new ArgumentNullException(nameof(tween)));
+
+    /// <summary>Ends at the first frame after the one in which the other sequence finished or was stopped.</summary>
+    public static Wait ForSequence(Sequence sequence) => new WaitForSequence(sequence ?? throw new ArgumentNullException(nameof(sequence)));
 }
 
 public sealed record WaitSeconds(double Duration) : Wait;
@@ -21,3 +24,7 @@ public sealed record WaitSeconds(double Duration) : Wait;
 public sealed record WaitNextFrame : Wait;
 
 public sealed record WaitUntil(Func<bool> Condition) : Wait;
+
+public sealed record WaitForTween(Tween Tween) : Wait;
+
+public sealed record WaitForSequence(Sequence Sequence) : Wait;

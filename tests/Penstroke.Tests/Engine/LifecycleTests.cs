@@ -5,22 +5,31 @@ namespace Penstroke.Tests;
 public class LifecycleTests
 {
     [Fact]
-    public void Building_a_scene_wakes_every_component_before_any_starts_and_starts_before_the_first_update()
+    public void Building_a_scene_runs_each_awake_with_its_enable_in_creation_order_before_any_start()
     {
         var journal = new List<string>();
         var host = Hosts.Loaded(scene =>
         {
             var first = scene.CreateObject("first");
-            first.AddComponent(new JournalComponent { Journal = journal, Tag = "a" });
+            var a = first.AddComponent(new JournalComponent { Journal = journal, Tag = "a" });
             var second = scene.CreateObject("second", first);
             second.AddComponent(new JournalComponent { Journal = journal, Tag = "b" });
+            var hidden = scene.CreateObject("hidden");
+            hidden.AddComponent(new JournalComponent { Journal = journal, Tag = "h" });
+            hidden.SetActive(false);
+            scene.CreateObject("off").AddComponent(new JournalComponent { Journal = journal, Tag = "off", Enabled = false });
+            // Flips before the wake are not heard: the component wakes in the state it is left in.
+            first.SetActive(false);
+            first.SetActive(true);
+            a.Enabled = false;
+            a.Enabled = true;
             journal.Add("built");
         });
 
-        Assert.Equal(["built", "a.Awake", "b.Awake"], journal);
+        Assert.Equal(["built", "a.Awake", "a.Enable", "b.Awake", "b.Enable", "h.Awake", "off.Awake"], journal);
 
         host.Step(0.001);
-        Assert.Equal(["built", "a.Awake", "b.Awake", "a.Start", "b.Start", "a.Update", "b.Update"], journal);
+        Assert.Equal(["a.Start", "b.Start", "a.Update", "b.Update"], journal.Skip(7));
     }
 
     [Fact]
@@ -36,7 +45,7 @@ public class LifecycleTests
         });
 
         host.Step(0.001);
-        Assert.Equal(["kept.Awake", "kept.Start", "kept.Update"], journal);
+        Assert.Equal(["kept.Awake", "kept.Enable", "kept.Start", "kept.Update"], journal);
     }
 
     [Fact]
@@ -57,7 +66,7 @@ public class LifecycleTests
         host.Step(0.02);
         host.Step(0.02);
 
-        Assert.Equal(["s.Awake", "s.Start", "s.Fixed", "s.Update", "late.Awake", "spawned", "late.Start", "s.Fixed", "late.Fixed", "s.Update", "late.Update"], journal);
+        Assert.Equal(["s.Awake", "s.Enable", "s.Start", "s.Fixed", "s.Update", "late.Awake", "late.Enable", "spawned", "late.Start", "s.Fixed", "late.Fixed", "s.Update", "late.Update"], journal);
     }
 
     [Theory]
@@ -93,11 +102,115 @@ public class LifecycleTests
 
         parent!.SetActive(true);
         host.Step();
-        Assert.Equal(["c.Awake", "c.Start", "c.Update"], child.Journal);
+        Assert.Equal(["c.Awake", "c.Enable", "c.Start", "c.Update"], child.Journal);
 
         child.Enabled = false;
         host.Step();
         Assert.Equal(1, child.Updates);
+    }
+
+    // The tree: parent [p] > child [c, d disabled] > grandchild hidden [g]; shelf is a hidden root.
+    // Steps: "name-" hides an object, "name+" shows it, "tag.on"/"tag.off" set Enabled, "tag.remove"
+    // removes the component, "name.destroy" destroys the object and runs the frame, "a>b" reparents a under b.
+    [Theory]
+    [InlineData("parent-", "p.Disable c.Disable")]
+    [InlineData("parent- parent-", "p.Disable c.Disable")]
+    [InlineData("parent- parent+", "p.Disable c.Disable p.Enable c.Enable")]
+    [InlineData("child- parent-", "c.Disable p.Disable")] // the hidden child hears nothing more
+    [InlineData("child- parent- parent+", "c.Disable p.Disable p.Enable")]
+    [InlineData("grandchild+", "g.Enable")]
+    [InlineData("c.off c.off c.on c.on", "c.Disable c.Enable")]
+    [InlineData("parent- d.on parent+", "p.Disable c.Disable p.Enable c.Enable d.Enable")]
+    [InlineData("child>shelf child>parent", "c.Disable c.Enable")]
+    [InlineData("c.remove", "c.Disable c.Destroy")]
+    [InlineData("d.remove", "d.Destroy")]
+    [InlineData("parent.destroy", "g.Destroy c.Disable c.Destroy d.Destroy p.Disable p.Destroy")]
+    [InlineData("parent- parent.destroy", "p.Disable c.Disable g.Destroy c.Destroy d.Destroy p.Destroy")]
+    public void Enable_and_disable_are_heard_exactly_when_being_active_changes(string steps, string expected)
+    {
+        var journal = new List<string>();
+        var objects = new Dictionary<string, GameObject>();
+        var components = new Dictionary<string, JournalComponent>();
+        var host = Hosts.Loaded(scene =>
+        {
+            GameObject Add(string name, GameObject? parent, params string[] tags)
+            {
+                var gameObject = objects[name] = scene.CreateObject(name, parent);
+                foreach (var tag in tags) components[tag] = gameObject.AddComponent(new JournalComponent { Journal = journal, Tag = tag });
+                return gameObject;
+            }
+
+            var parent = Add("parent", null, "p");
+            var child = Add("child", parent, "c", "d");
+            Add("grandchild", child, "g").SetActive(false);
+            Add("shelf", null).SetActive(false);
+            components["d"].Enabled = false;
+        });
+        host.Step();
+        journal.Clear();
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step.EndsWith('-')) objects[step[..^1]].SetActive(false);
+            else if (step.EndsWith('+')) objects[step[..^1]].SetActive(true);
+            else if (step.Split('>') is [var moved, var under]) objects[moved].SetParent(objects[under]);
+            else if (step.Split('.') is [var name, var action])
+            {
+                switch (action)
+                {
+                    case "on": components[name].Enabled = true; break;
+                    case "off": components[name].Enabled = false; break;
+                    case "remove": components[name].GameObject.RemoveComponent(components[name]); break;
+                    case "destroy": objects[name].Destroy(); host.Step(); break;
+                    default: throw new ArgumentException(step);
+                }
+            }
+        }
+
+        Assert.Equal(expected.Split(' '), journal.Where(entry => entry.EndsWith("able") || entry.EndsWith("Destroy")));
+    }
+
+    [Fact]
+    public void Showing_and_hiding_from_inside_a_pass_or_a_handler_ends_in_the_latest_state()
+    {
+        var journal = new List<string>();
+        GameObject? panel = null, inner = null, door = null;
+        JournalComponent? room = null;
+        var host = Hosts.Loaded(scene =>
+        {
+            panel = scene.CreateObject("panel");
+            panel.AddComponent(new JournalComponent { Journal = journal, Tag = "a", OnDisabled = _ => inner!.SetActive(false) });
+            inner = scene.CreateObject("inner", panel);
+            inner.AddComponent(new JournalComponent { Journal = journal, Tag = "i" });
+            door = scene.CreateObject("door");
+            door.AddComponent(new JournalComponent { Journal = journal, Tag = "g", OnEnabled = self => self.GameObject.SetActive(false) });
+            room = scene.CreateObject("room", door).AddComponent(new JournalComponent { Journal = journal, Tag = "k" });
+            door.SetActive(false);
+            scene.CreateObject("driver").AddComponent(new JournalComponent
+            {
+                OnUpdate = self =>
+                {
+                    if (self.Updates != 2) return;
+                    panel.SetActive(false);
+                    door.SetActive(true);
+                },
+            });
+        });
+        host.Step();
+        journal.Clear();
+
+        host.Step();
+        // The handler's nested hide wins: inner is hidden before the outer walk reaches it, and the
+        // door hides itself again before its child is reached.
+        Assert.Equal(["a.Disable", "i.Disable", "g.Enable", "g.Disable"], journal.Where(e => e.EndsWith("able")));
+        Assert.False(door!.ActiveSelf);
+
+        journal.Clear();
+        panel!.SetActive(true);
+        host.StepFrames(2);
+        Assert.Equal(["a.Enable", "a.Update", "a.Update"], journal);
+        Assert.Equal(0, room!.Updates);
+        Assert.False(inner!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -127,7 +240,7 @@ public class LifecycleTests
 
         Assert.True(aliveDuringFrame);
         Assert.False(GameObject.Exists(parent));
-        Assert.Equal(["p.Update", "c.Update", "o.Update", "c.Destroy", "p.Destroy"], journal);
+        Assert.Equal(["p.Update", "c.Update", "o.Update", "c.Disable", "c.Destroy", "p.Disable", "p.Destroy"], journal);
         Assert.Single(host.Scene.Roots);
     }
 
@@ -154,7 +267,7 @@ public class LifecycleTests
         Assert.Equal(2, s_buildsSeen);
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, host.Scene.Roots[0]);
-        Assert.Equal(["r1.Awake", "r1.Start", "r1.Update", "r1.Update", "r1.Destroy", "r2.Awake"], journal);
+        Assert.Equal(["r1.Awake", "r1.Enable", "r1.Start", "r1.Update", "r1.Update", "r1.Disable", "r1.Destroy", "r2.Awake", "r2.Enable"], journal);
 
         host.Step();
         Assert.Equal("r2.Update", journal[^1]);
@@ -183,11 +296,12 @@ public class LifecycleTests
     [Fact]
     public void Instantiating_a_template_builds_its_tree_and_wakes_it_after_it_is_complete()
     {
+        var journal = new List<string>();
         var catalog = new TemplateCatalog().Add("Things/Box", (scene, root) =>
         {
             var lid = scene.CreateObject("lid", root);
-            lid.AddComponent(new JournalComponent { Tag = "lid", OnAwake = self => Assert.NotNull(self.GameObject.Parent!.Find("side")) });
-            scene.CreateObject("side", root);
+            lid.AddComponent(new JournalComponent { Journal = journal, Tag = "lid", OnAwake = self => Assert.NotNull(self.GameObject.Parent!.Find("side")) });
+            scene.CreateObject("side", root).AddComponent(new JournalComponent { Journal = journal, Tag = "side" });
         });
         var host = new HeadlessHost(new LambdaSceneBuilder(_ => { }), resources: catalog).Load();
 
@@ -196,7 +310,7 @@ public class LifecycleTests
         Assert.NotNull(box);
         Assert.Equal("Things/Box", box.Name);
         Assert.Equal(["lid", "side"], box.Children.Select(c => c.Name));
-        Assert.Equal(["lid.Awake"], box.Find("lid")!.GetComponent<JournalComponent>()!.Journal);
+        Assert.Equal(["lid.Awake", "lid.Enable", "side.Awake", "side.Enable"], journal);
         Assert.Null(host.Scene.Instantiate("Things/Missing"));
     }
 }

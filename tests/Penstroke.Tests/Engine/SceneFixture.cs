@@ -19,6 +19,10 @@ internal sealed class JournalComponent : Component
 
     public Action<JournalComponent>? OnUpdate { get; set; }
 
+    public Action<JournalComponent>? OnEnabled { get; set; }
+
+    public Action<JournalComponent>? OnDisabled { get; set; }
+
     /// <summary>Fixed steps are journalled only when asked for; most tests care about the frame order.</summary>
     public bool JournalFixedSteps { get; set; }
 
@@ -30,6 +34,18 @@ internal sealed class JournalComponent : Component
     {
         Journal.Add($"{Tag}.Awake");
         OnAwake?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        Journal.Add($"{Tag}.Enable");
+        OnEnabled?.Invoke(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Journal.Add($"{Tag}.Disable");
+        OnDisabled?.Invoke(this);
     }
 
     protected override void Start() => Journal.Add($"{Tag}.Start");

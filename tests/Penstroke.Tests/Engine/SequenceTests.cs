@@ -98,6 +98,45 @@ public class SequenceTests
         }
     }
 
+    // Frames of 0.1 s: the other sequence ends by itself in frame 3 or is stopped after frame 1.
+    // Whichever of the two the runner advances first, the waiter goes on in the frame after.
+    [Theory]
+    [InlineData(true, false, 4)]
+    [InlineData(false, false, 4)]
+    [InlineData(true, true, 2)]
+    [InlineData(false, true, 2)]
+    public void A_sequence_waiting_for_another_goes_on_in_the_frame_after_it_ends(bool waiterStartedFirst, bool stopped, int expectedFrame)
+    {
+        var (host, owner) = Scene();
+        var frame = 0;
+        var resumedAt = -1;
+        Sequence? other = null;
+        if (waiterStartedFirst) owner.StartSequence(Waiter());
+        other = owner.StartSequence(Other());
+        if (!waiterStartedFirst) owner.StartSequence(Waiter());
+
+        for (frame = 1; frame <= 6; frame++)
+        {
+            host.Step(0.1);
+            if (stopped && frame == 1) other.Stop();
+        }
+
+        Assert.Equal(expectedFrame, resumedAt);
+        return;
+
+        IEnumerable<Wait> Other()
+        {
+            yield return Wait.Seconds(0.3);
+        }
+
+        IEnumerable<Wait> Waiter()
+        {
+            yield return Wait.NextFrame; // lets the waiter be started before the sequence it waits for
+            yield return Wait.ForSequence(other!);
+            resumedAt = frame;
+        }
+    }
+
     [Fact]
     public void Delayed_calls_fire_once_after_their_delay_and_are_cancelled_by_name()
     {
