@@ -18,13 +18,3 @@ public abstract record Wait
     /// <summary>Ends at the first frame after the one in which the other sequence finished or was stopped.</summary>
     public static Wait ForSequence(Sequence sequence) => new WaitForSequence(sequence ?? throw new ArgumentNullException(nameof(sequence)));
 }
-
-public sealed record WaitSeconds(double Duration) : Wait;
-
-public sealed record WaitNextFrame : Wait;
-
-public sealed record WaitUntil(Func<bool> Condition) : Wait;
-
-public sealed record WaitForTween(Tween Tween) : Wait;
-
-public sealed record WaitForSequence(Sequence Sequence) : Wait;

@@ -2,12 +2,6 @@ using Penstroke.Engine;
 
 namespace Penstroke.Tests;
 
-/// <summary>A scene whose contents the test supplies as a lambda.</summary>
-internal sealed class LambdaSceneBuilder(Action<Scene> build) : ISceneBuilder
-{
-    public void Build(Scene scene) => build(scene);
-}
-
 /// <summary>Writes every lifecycle call into a shared journal, tagged with its name.</summary>
 internal sealed class JournalComponent : Component
 {
@@ -68,9 +62,4 @@ internal sealed class JournalComponent : Component
     protected override void OnApplicationPause(bool paused) => Journal.Add($"{Tag}.Pause({paused})");
 
     protected override void OnApplicationQuit() => Journal.Add($"{Tag}.Quit");
-}
-
-internal static class Hosts
-{
-    public static HeadlessHost Loaded(Action<Scene> build) => new HeadlessHost(new LambdaSceneBuilder(build)).Load();
 }
