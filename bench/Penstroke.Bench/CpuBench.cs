@@ -5,14 +5,17 @@ using System.Text.RegularExpressions;
 namespace Penstroke.Bench;
 
 /// <summary>
-/// CPU the game burns per second of wall time, idle on level 1's still screen and while a stroke is
-/// drawn with the mouse, against an empty window paced the same way. Each runs in its own Xvfb.
+/// CPU the game burns per second of wall time, idle on level 1's screen and while a stroke is drawn
+/// with the mouse, against an empty window paced the same way. Each runs in its own Xvfb; both are
+/// measured over the same seconds, so whatever else the machine is doing weighs on both alike.
 /// </summary>
 public static partial class CpuBench
 {
     /// <summary>The most the idle game may use, as a multiple of the empty window's CPU.</summary>
     public const double IdleTarget = 1.5;
 
+    private const int Rounds = 5;
+    private const string GameTitle = "^Penstroke$";
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(4);
     private static readonly string[] Tools = ["xvfb-run", "xdotool"];
@@ -25,17 +28,13 @@ public static partial class CpuBench
         var data = Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var gameArguments = new[] { Path.Combine(AppContext.BaseDirectory, "penstroke.dll"), "--data-dir", data, "--level", "1", "--exit-after", "120" };
-            var game = Measure(gameArguments, "^Penstroke$");
-            var gameRate = GameFrameRate(Path.Combine(data, "game.log"));
-            var empty = Measure([Path.Combine(AppContext.BaseDirectory, "Penstroke.Bench.dll"), EmptyWindowLoop.Argument], $"^{EmptyWindowLoop.Title}$");
-            var emptyRate = EmptyFrameRate(empty.Output);
-            var idleRatio = game.IdleCores / empty.IdleCores;
+            var (idle, stroke, emptyOutput) = Measure(data);
+            var idleRatio = idle.Game / idle.Empty;
             return string.Create(CultureInfo.InvariantCulture,
                 $"""
-                cores busy, game {gameRate,5:F0} fps / empty window {emptyRate,5:F0} fps
-                {"",-40} idle:   game {game.IdleCores,5:F2}, empty {empty.IdleCores,5:F2}: ×{idleRatio:F2} ({(idleRatio <= IdleTarget ? "within" : "over")} the ×{IdleTarget:F1} target)
-                {"",-40} stroke: game {game.StrokeCores,5:F2}, empty {empty.StrokeCores,5:F2}: ×{game.StrokeCores / empty.StrokeCores:F2}
+                cores busy, median of {Rounds}; game {GameFrameRate(Path.Combine(data, "game.log")),3:F0} fps, empty window {EmptyFrameRate(emptyOutput),3:F0} fps
+                {"",-40} idle:   game {idle.Game,5:F2}, empty {idle.Empty,5:F2}: ×{idleRatio:F2} ({(idleRatio <= IdleTarget ? "within" : "over")} the ×{IdleTarget:F1} target)
+                {"",-40} stroke: game {stroke.Game,5:F2}, empty {stroke.Empty,5:F2}: ×{stroke.Game / stroke.Empty:F2}
                 """);
         }
         finally
@@ -44,25 +43,42 @@ public static partial class CpuBench
         }
     }
 
-    private static Sample Measure(IEnumerable<string> arguments, string windowTitle)
+    private static (Pair Idle, Pair Stroke, string EmptyOutput) Measure(string data)
     {
-        using var subject = XvfbProcess.Start("dotnet", arguments);
-        var window = subject.XDoTool(["search", "--sync", "--name", windowTitle]).Split('\n')[0].Trim();
-        if (window.Length == 0) throw new InvalidOperationException($"no window titled {windowTitle}");
+        using var game = XvfbProcess.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "penstroke.dll"), "--data-dir", data, "--level", "1", "--exit-after", "300"]);
+        using var empty = XvfbProcess.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Penstroke.Bench.dll"), EmptyWindowLoop.Argument]);
+        var gameWindow = FindWindow(game, GameTitle);
+        var emptyWindow = FindWindow(empty, $"^{EmptyWindowLoop.Title}$");
         Thread.Sleep(Settle);
 
-        var idle = CoresBusy(subject, () => Thread.Sleep(IdleSpan));
-        var stroke = CoresBusy(subject, () => subject.XDoTool(Drag(window)));
-        return new Sample(idle, stroke, subject.Stop());
+        var idle = new List<Pair>();
+        var stroke = new List<Pair>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            idle.Add(CoresBusy(game, empty, () => Thread.Sleep(IdleSpan)));
+            stroke.Add(CoresBusy(game, empty, () => Task.WaitAll(
+                Task.Run(() => game.XDoTool(Drag(gameWindow))),
+                Task.Run(() => empty.XDoTool(Drag(emptyWindow))))));
+        }
+
+        game.Stop();
+        return (Pair.Median(idle), Pair.Median(stroke), empty.Stop());
     }
 
-    /// <summary>CPU seconds per wall second while <paramref name="during"/> runs.</summary>
-    private static double CoresBusy(XvfbProcess subject, Action during)
+    private static string FindWindow(XvfbProcess subject, string title)
     {
-        var cpuBefore = subject.CpuSeconds();
+        var window = subject.XDoTool(["search", "--sync", "--name", title]).Split('\n')[0].Trim();
+        return window.Length > 0 ? window : throw new InvalidOperationException($"no window titled {title}");
+    }
+
+    /// <summary>CPU seconds per wall second of each while <paramref name="during"/> runs.</summary>
+    private static Pair CoresBusy(XvfbProcess game, XvfbProcess empty, Action during)
+    {
+        var (gameBefore, emptyBefore) = (game.CpuSeconds(), empty.CpuSeconds());
         var clock = Stopwatch.StartNew();
         during();
-        return (subject.CpuSeconds() - cpuBefore) / clock.Elapsed.TotalSeconds;
+        var seconds = clock.Elapsed.TotalSeconds;
+        return new Pair((game.CpuSeconds() - gameBefore) / seconds, (empty.CpuSeconds() - emptyBefore) / seconds);
     }
 
     /// <summary>One held-down zigzag over the middle of the default window, a small move every 10 ms for about three seconds.</summary>
@@ -102,5 +118,11 @@ public static partial class CpuBench
     [GeneratedRegex(@"Quit: after (?<seconds>[\d.]+) s of game time, (?<frames>\d+) frames")]
     private static partial Regex QuitLine();
 
-    private sealed record Sample(double IdleCores, double StrokeCores, string Output);
+    /// <summary>The game's and the empty window's figures for the same span.</summary>
+    private readonly record struct Pair(double Game, double Empty)
+    {
+        // Each side's own median: one noisy round moves neither.
+        public static Pair Median(List<Pair> rounds) =>
+            new(rounds.Select(r => r.Game).Order().ElementAt(rounds.Count / 2), rounds.Select(r => r.Empty).Order().ElementAt(rounds.Count / 2));
+    }
 }

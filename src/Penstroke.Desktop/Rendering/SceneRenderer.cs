@@ -15,17 +15,19 @@ public sealed class SceneRenderer : IDisposable
     public static readonly EngineColor Bars = EngineColor.FromHex("#1c1d20");
 
     private readonly GameFont _font;
+    private readonly FlatShading _flat;
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
 
     public SceneRenderer(ILog log)
     {
         _font = GameFont.Load(log);
+        _flat = new FlatShading(log);
         var painter = new Painter();
         var strokes = new StrokeStrip(painter);
         var shapes = new ShapePainter(painter, strokes);
-        _world = new WorldPainter(shapes, strokes);
-        _ui = new UiPainter(_font, shapes, painter);
+        _world = new WorldPainter(shapes, strokes, new ColorClear(log));
+        _ui = new UiPainter(_font, shapes, painter, _flat);
     }
 
     /// <summary>Draws the scene into the window's back buffer; <see cref="Present"/> shows it.</summary>
@@ -45,7 +47,11 @@ public sealed class SceneRenderer : IDisposable
 
     public static void Present() => Raylib.EndDrawing();
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        _flat.Dispose();
+        _font.Dispose();
+    }
 
     private static void DrawBars(Letterbox view)
     {

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Penstroke.Engine;
-using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Penstroke.Desktop;
 
 /// <summary>Draws the world's renderers in draw order through the scene's camera, into the window's letterbox.</summary>
-public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes)
+public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes, ColorClear clear)
 {
     private readonly List<WorldRenderer> _inDrawOrder = [];
     private Vector2[] _linePixels = new Vector2[1024];
@@ -24,7 +23,7 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes)
             first = 1;
         }
 
-        Raylib.ClearBackground(background);
+        clear.Clear(background);
         for (var i = first; i < _inDrawOrder.Count; i++)
         {
             switch (_inDrawOrder[i])
