@@ -10,5 +10,6 @@ public static class BenchCatalog
         new("drawing: frame adding a point", DrawingFrameBench.Run),
         new("levels: load time", LevelLoadBench.Run),
         new("start-up: first frame, game / empty window", StartupBench.Run),
+        new("cpu: idle and drawing, game / empty window", CpuBench.Run),
     ];
 }

@@ -1,6 +1,7 @@
 using Penstroke.Bench;
 
 if (args.Length == 1 && args[0] == StartupBench.EmptyWindowArgument) return StartupBench.RunEmptyWindow();
+if (args.Length == 1 && args[0] == EmptyWindowLoop.Argument) return EmptyWindowLoop.Run();
 
 // Prints one line per case; "--case NAME" runs only the cases whose name contains NAME.
 var filter = args.Length >= 2 && args[0] == "--case" ? args[1] : null;

@@ -26,6 +26,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound card; when there is none, says so once and returns a silent output.</summary>
     public static IAudioOutput Open(ILog log)
     {
+        // Only Linux lists its cards in /proc; elsewhere the device is simply tried.
+        var cards = OperatingSystem.IsLinux() ? SoundCards.ReadCardsFile() : null;
+        if (OperatingSystem.IsLinux() && !SoundCards.WorthOpening(cards, File.Exists, Environment.GetEnvironmentVariable))
+        {
+            log.Warning($"Audio: no sound card ({(cards is null ? $"no {SoundCards.CardsFile}" : $"{SoundCards.CardsFile} lists none")}); the game runs silent");
+            return new RecordingAudioOutput();
+        }
+
         // Raylib's own warning about a missing device would only repeat the line logged below.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();

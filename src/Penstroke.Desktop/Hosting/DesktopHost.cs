@@ -10,6 +10,7 @@ namespace Penstroke.Desktop;
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, SceneSetup> setUpScene)
 {
+    /// <summary>The frame rate asked for until the game asks itself; the display's rate caps it.</summary>
     public const int DefaultTargetFrameRate = 300;
     public const string WindowTitle = "Penstroke";
 
@@ -40,7 +41,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
-        OpenWindow();
+        OpenWindow(log);
         DesktopPlatform? platform = null;
         SceneRenderer? renderer = null;
         try
@@ -66,15 +67,21 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
     }
 
-    private void OpenWindow()
+    private void OpenWindow(ILog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Vsync is only a hint that some drivers ignore; the limiter set below caps the frames either way.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, WindowTitle);
         Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
         // Escape belongs to the game, not to raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(DefaultTargetFrameRate);
+        var reportedHertz = RaylibDisplaySettings.ReportedRefreshRate();
+        var displayRate = FrameRateLimit.DisplayRate(reportedHertz);
+        var target = FrameRateLimit.Target(DefaultTargetFrameRate, displayRate);
+        Raylib.SetTargetFPS(target);
+        var display = reportedHertz == displayRate ? $"{displayRate} Hz" : $"reported as {reportedHertz} Hz, taken as {displayRate}";
+        log.Info($"Display: vsync requested, frames capped at {target} fps (display {display})");
     }
 
     private int RunUntilQuit(Scene scene, DesktopPlatform platform, SceneRenderer renderer, ILog log)

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Penstroke.Desktop;
 
-/// <summary>The game's frame-rate and screen-sleep requests, applied to the window.</summary>
+/// <summary>
+/// The game's frame-rate and screen-sleep requests, applied to the window. A frame-rate request is an
+/// upper bound: the window never draws faster than the display shows.
+/// </summary>
 public sealed class RaylibDisplaySettings(ILog log) : IDisplaySettings
 {
     private int _targetFrameRate = DesktopHost.DefaultTargetFrameRate;
@@ -14,9 +17,11 @@ public sealed class RaylibDisplaySettings(ILog log) : IDisplaySettings
         get => _targetFrameRate;
         set
         {
+            var cap = FrameRateLimit.Target(value, FrameRateLimit.DisplayRate(ReportedRefreshRate()));
+            // The host has already logged the cap for the default request; only a different request is news.
+            if (value != _targetFrameRate) log.Info($"Display: {value} fps requested, frames capped at {cap} fps");
             _targetFrameRate = value;
-            // Zero or less means as fast as possible, which is what raylib takes 0 to mean.
-            Raylib.SetTargetFPS(Math.Max(0, value));
+            Raylib.SetTargetFPS(cap);
         }
     }
 
@@ -30,4 +35,7 @@ public sealed class RaylibDisplaySettings(ILog log) : IDisplaySettings
             _neverSleep = value;
         }
     }
+
+    /// <summary>The refresh rate of the monitor the window is on, as raylib reports it (0 when it cannot tell).</summary>
+    public static int ReportedRefreshRate() => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 }

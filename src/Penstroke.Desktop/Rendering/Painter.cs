@@ -16,24 +16,24 @@ public sealed unsafe class Painter
 
     private Vector2[] _scratch = new Vector2[256];
 
+    /// <summary>A quadrilateral, cut along a–c as raylib cuts its own quads.</summary>
     public static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RaylibColor color)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.Vertex2f(d.X, d.Y);
+        BeginTriangles(color);
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
+        Vertex(a);
+        Vertex(c);
+        Vertex(d);
         Rlgl.End();
     }
 
     /// <summary>Triangles given as index triples into <paramref name="points"/>, such as a triangulated polygon.</summary>
     public static void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, RaylibColor color)
     {
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var index in triangles) Rlgl.Vertex2f(points[index].X, points[index].Y);
+        BeginTriangles(color);
+        foreach (var index in triangles) Vertex(points[index]);
         Rlgl.End();
     }
 
@@ -121,8 +121,28 @@ public sealed unsafe class Painter
 
     private static void Fan(ReadOnlySpan<Vector2> fan, RaylibColor color)
     {
-        fixed (Vector2* points = fan) Raylib.DrawTriangleFan(points, fan.Length, color);
+        BeginTriangles(color);
+        for (var i = 1; i < fan.Length - 1; i++)
+        {
+            Vertex(fan[0]);
+            Vertex(fan[i]);
+            Vertex(fan[i + 1]);
+        }
+
+        Rlgl.End();
     }
+
+    // Every shape goes out as plain triangles, as raylib's strips do: a batch is cut wherever the
+    // primitive kind changes, and a software renderer pays for each piece. (Raylib sends fans and
+    // rectangles as quads, one of each fan's two triangles empty.)
+    private static void BeginTriangles(RaylibColor color)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void Vertex(Vector2 point) => Rlgl.Vertex2f(point.X, point.Y);
 
     private Span<Vector2> Scratch(int count)
     {

@@ -15,17 +15,19 @@ public sealed class SceneRenderer : IDisposable
     public static readonly EngineColor Bars = EngineColor.FromHex("#1c1d20");
 
     private readonly GameFont _font;
+    private readonly FlatShading _flat;
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
 
     public SceneRenderer(ILog log)
     {
         _font = GameFont.Load(log);
+        _flat = new FlatShading(log);
         var painter = new Painter();
         var strokes = new StrokeStrip(painter);
         var shapes = new ShapePainter(painter, strokes);
-        _world = new WorldPainter(shapes, strokes);
-        _ui = new UiPainter(_font, shapes, painter);
+        _world = new WorldPainter(shapes, strokes, new ColorClear(log));
+        _ui = new UiPainter(_font, shapes, painter, _flat);
     }
 
     /// <summary>Draws the scene into the window's back buffer; <see cref="Present"/> shows it.</summary>
@@ -34,9 +36,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginDrawing();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(Bars.ToRaylib());
-        Raylib.DrawRectangleRec(new Rectangle(view.X, view.Y, view.Width, view.Height), Background.ToRaylib());
-        _world.Draw(scene, view);
+        // The canvas's background is the clear colour, not a rectangle: the bars drawn last cover the
+        // rest, and a window-sized rectangle costs a software renderer as much as the rest of the frame.
+        _world.Draw(scene, view, Background.ToRaylib());
         _ui.Draw(scene, view);
         DrawBars(view);
         // Everything queued is drawn now, so the frame can be read back before it is shown.
@@ -45,7 +47,11 @@ public sealed class SceneRenderer : IDisposable
 
     public static void Present() => Raylib.EndDrawing();
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        _flat.Dispose();
+        _font.Dispose();
+    }
 
     private static void DrawBars(Letterbox view)
     {

@@ -8,7 +8,7 @@ using EngineImage = Penstroke.Engine.Image;
 namespace Penstroke.Desktop;
 
 /// <summary>Draws the interface elements in canvas order, from canvas units into the window's letterbox.</summary>
-public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painter)
+public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painter, FlatShading flat)
 {
     // The tints a button's image takes while held and while switched off.
     private static readonly EngineColor PressedTint = new(0.82f, 0.82f, 0.82f);
@@ -39,7 +39,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
                     DrawImage(image);
                     break;
                 case Text text:
-                    font.DrawInRect(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib());
+                    DrawText(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib());
                     break;
                 case InputField field:
                     DrawField(field, scene.Time.ElapsedSeconds);
@@ -98,7 +98,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var overflows = width > textRect.Width;
         if (overflows) Raylib.BeginScissorMode((int)textRect.X, (int)rect.Y, (int)textRect.Width, (int)rect.Height);
         var alignment = overflows && showsValue ? TextAlignment.Right : TextAlignment.Left;
-        font.DrawInRect(shown, textRect, size, alignment, color.ToRaylib());
+        DrawText(shown, textRect, size, alignment, color.ToRaylib());
         if (overflows) Raylib.EndScissorMode();
 
         if (!field.IsFocused || elapsedSeconds % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds) return;
@@ -106,6 +106,14 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var caretHalf = size * 0.55f;
         var middle = rect.Y + rect.Height / 2;
         Painter.Segment(new Vector2(caretX, middle - caretHalf), new Vector2(caretX, middle + caretHalf), Math.Max(1, 3 * Scale), field.TextColor.ToRaylib());
+    }
+
+    // Glyphs are sampled from the font's atlas, which the flat shader does not do.
+    private void DrawText(string content, Rectangle rect, float sizePixels, TextAlignment alignment, Raylib_cs.Color color)
+    {
+        FlatShading.End();
+        font.DrawInRect(content, rect, sizePixels, alignment, color);
+        flat.Begin();
     }
 
     private static void BeginFillClip(Rectangle rect, float fill, FillMethod method)
@@ -125,7 +133,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     {
         if (radius <= 0)
         {
-            Raylib.DrawRectangleRec(rect, color);
+            Painter.Quad(new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y), color);
             return;
         }
 

@@ -1,19 +1,32 @@
 using System.Numerics;
 using Penstroke.Engine;
+using RaylibColor = Raylib_cs.Color;
 
 namespace Penstroke.Desktop;
 
 /// <summary>Draws the world's renderers in draw order through the scene's camera, into the window's letterbox.</summary>
-public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes)
+public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes, ColorClear clear)
 {
+    private readonly List<WorldRenderer> _inDrawOrder = [];
     private Vector2[] _linePixels = new Vector2[1024];
 
-    public void Draw(Scene scene, Letterbox view)
+    /// <summary>Clears the frame, to the world's own backdrop when the first renderer is one, else to <paramref name="background"/>, and draws the world.</summary>
+    public void Draw(Scene scene, Letterbox view, RaylibColor background)
     {
         var worldToPixels = TransformMatrices.WorldToCanvas(scene.Camera) * view.CanvasToWindowMatrix;
-        foreach (var renderer in WorldRenderer.InDrawOrder(scene))
+        _inDrawOrder.Clear();
+        _inDrawOrder.AddRange(WorldRenderer.InDrawOrder(scene));
+        var first = 0;
+        if (_inDrawOrder.Count > 0 && BackdropColor(_inDrawOrder[0], worldToPixels, view) is { } backdrop)
         {
-            switch (renderer)
+            background = backdrop;
+            first = 1;
+        }
+
+        clear.Clear(background);
+        for (var i = first; i < _inDrawOrder.Count; i++)
+        {
+            switch (_inDrawOrder[i])
             {
                 case LineRenderer line:
                     DrawLine(line, worldToPixels);
@@ -26,7 +39,16 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes)
                     break;
             }
         }
+
+        _inDrawOrder.Clear();
     }
+
+    private static RaylibColor? BackdropColor(WorldRenderer renderer, Matrix3x2 worldToPixels, Letterbox view) => renderer switch
+    {
+        ShapeRenderer shape => Backdrop.ColorOf(shape.Shapes, TransformMatrices.ObjectToWorld(shape.GameObject) * worldToPixels, shape.Color, view),
+        SpriteRenderer { Sprite: { } sprite } spriteRenderer => Backdrop.ColorOf(sprite.Shapes, TransformMatrices.ObjectToWorld(spriteRenderer.GameObject) * worldToPixels, spriteRenderer.Color, view),
+        _ => null,
+    };
 
     private void DrawLine(LineRenderer line, Matrix3x2 worldToPixels)
     {

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using Penstroke.Engine;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Clears the window's colours and nothing else. Raylib's clear takes the depth buffer too, which flat
+/// drawing never reads; a software renderer clears depth pixel by pixel around the stencil bits, and
+/// that walk alone costs a still frame more than all of its shapes. Where OpenGL cannot be reached
+/// directly, raylib's clear is used.
+/// </summary>
+public sealed unsafe class ColorClear
+{
+    private const uint ColorBufferBit = 0x4000;
+
+    private readonly delegate* unmanaged<uint, void> _glClear;
+
+    public ColorClear(ILog log)
+    {
+        // The window's context is current on this thread, and the library's entry points dispatch to it.
+        if (NativeLibrary.TryLoad(OpenGlLibrary, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var clear))
+            _glClear = (delegate* unmanaged<uint, void>)clear;
+        else
+            log.Warning($"Render: {OpenGlLibrary} not found; frames clear the depth buffer too");
+    }
+
+    public void Clear(RaylibColor color)
+    {
+        if (_glClear is null)
+        {
+            Raylib.ClearBackground(color);
+            return;
+        }
+
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        _glClear(ColorBufferBit);
+    }
+
+    private static string OpenGlLibrary =>
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1";
+}
