@@ -31,7 +31,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (OperatingSystem.IsLinux() && !SoundCards.WorthOpening(cards, File.Exists, Environment.GetEnvironmentVariable))
         {
             log.Warning($"Audio: no sound card ({(cards is null ? $"no {SoundCards.CardsFile}" : $"{SoundCards.CardsFile} lists none")}); the game runs silent");
-            return new RecordingAudioOutput();
+            return new SilentAudioOutput();
         }
 
         // Raylib's own warning about a missing device would only repeat the line logged below.
@@ -40,7 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         log.Warning("Audio: no output device; the game runs silent");
-        return new RecordingAudioOutput();
+        return new SilentAudioOutput();
     }
 
     public void Play(AudioSource source)
