@@ -26,9 +26,3 @@ public static class FrameTimer
         return new Timing(samples[measuredFrames / 2], samples[(int)(measuredFrames * 0.95)], allocatedPerFrame, GC.CollectionCount(0) - gcBefore);
     }
 }
-
-public readonly record struct Timing(double MedianMicroseconds, double P95Microseconds, double BytesPerFrame, int Gen0Collections)
-{
-    public override string ToString() =>
-        $"median {MedianMicroseconds,8:F1} µs   p95 {P95Microseconds,8:F1} µs   {BytesPerFrame / 1024,7:F1} KiB/frame   gen0 {Gen0Collections}";
-}
