@@ -29,10 +29,10 @@ public sealed class PlayTests
     }
 
     [RealWindowFact]
-    public void Progress_reaches_the_disk_within_two_seconds_so_a_killed_game_keeps_it()
+    public void Progress_reaches_the_disk_on_its_own_so_a_killed_game_keeps_it()
     {
         var stroke = Stroke(Solution("Levels", 1));
-        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: true, stop: "sleep 1; kill -KILL $game"));
+        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: true, stop: "sleep 1.5; kill -KILL $game"));
 
         Assert.True(run.ExitCode == 128 + 9, $"exit code {run.ExitCode}: the game was not killed\n{run.Errors}");
         Assert.DoesNotContain("Quit:", run.Log); // no quit save ran

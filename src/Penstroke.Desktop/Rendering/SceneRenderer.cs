@@ -36,11 +36,14 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginDrawing();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
         Rlgl.DisableBackfaceCulling();
+        // Shapes are shaded flat for the whole frame; text switches to raylib's shader and back.
+        _flat.Begin();
         // The canvas's background is the clear colour, not a rectangle: the bars drawn last cover the
         // rest, and a window-sized rectangle costs a software renderer as much as the rest of the frame.
         _world.Draw(scene, view, Background.ToRaylib());
         _ui.Draw(scene, view);
         DrawBars(view);
+        FlatShading.End();
         // Everything queued is drawn now, so the frame can be read back before it is shown.
         Rlgl.DrawRenderBatchActive();
     }

@@ -154,13 +154,13 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component; its first step runs at once.</summary>
     public Sequence StartSequence(IEnumerable<Wait> steps) => StartSequence(steps.GetEnumerator());
 
-    public Sequence StartSequence(IEnumerator<Wait> steps) => Scene.Sequences.Start(steps, this, null, Scene.Time.Frame);
+    public Sequence StartSequence(IEnumerator<Wait> steps) => Scene.Sequences.Start(steps, this, null);
 
     public void StopAllSequences() => Scene.Sequences.StopPlainSequencesOf(this);
 
     /// <summary>Calls the method after the given time; cancel it by the method's name.</summary>
     public void Invoke(Action method, double seconds, [CallerArgumentExpression(nameof(method))] string? methodName = null) =>
-        Scene.Sequences.Start(DelayedCall(method, seconds).GetEnumerator(), this, DelayedCallName(method, methodName), Scene.Time.Frame);
+        Scene.Sequences.Start(DelayedCall(method, seconds).GetEnumerator(), this, DelayedCallName(method, methodName));
 
     public void CancelInvoke(string methodName) => Scene.Sequences.StopOwnedBy(this, methodName);
 

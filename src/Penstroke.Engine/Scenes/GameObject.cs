@@ -181,7 +181,7 @@ public sealed class GameObject
     public void Destroy() => Scene.Destroy(this);
 
     /// <summary>Queues the removal for the first frame after the given time.</summary>
-    public void DestroyAfter(double seconds) => Scene.Sequences.Start(DestroyLater(seconds).GetEnumerator(), null, null, Scene.Time.Frame);
+    public void DestroyAfter(double seconds) => Scene.Sequences.Start(DestroyLater(seconds).GetEnumerator(), null, null);
 
     private IEnumerable<Wait> DestroyLater(double seconds)
     {

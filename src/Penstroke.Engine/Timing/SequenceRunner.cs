@@ -12,11 +12,11 @@ public sealed class SequenceRunner
     public int Count => _running.Count;
 
     /// <summary>Starts a sequence; its first step runs at once.</summary>
-    public Sequence Start(IEnumerator<Wait> steps, Component? owner, string? name, long frame)
+    public Sequence Start(IEnumerator<Wait> steps, Component? owner, string? name)
     {
         var sequence = new Sequence(steps, owner, name, _currentFrame);
         _running.Add(sequence);
-        sequence.RunFirstStep(frame);
+        sequence.RunFirstStep(_currentFrame());
         return sequence;
     }
 

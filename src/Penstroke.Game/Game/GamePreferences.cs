@@ -125,17 +125,12 @@ public sealed class GamePreferences(IPreferenceStore store)
         set => SetOn(IsGdprAcceptedKey, value);
     }
 
-    /// <summary>The remote level-set switch; null until a remote value has been received.</summary>
-    public int? LevelSetSwitch
-    {
-        get => Store.HasKey(LevelSetSwitchKey) ? Store.GetInt(LevelSetSwitchKey) : null;
-        set
-        {
-            if (value is { } number) Store.SetInt(LevelSetSwitchKey, number);
-        }
-    }
+    /// <summary>The remote level-set switch; null until a remote value has been stored.</summary>
+    public int? LevelSetSwitch => Store.HasKey(LevelSetSwitchKey) ? Store.GetInt(LevelSetSwitchKey) : null;
 
     public bool UsesAlternativeLevelSet => LevelSetSwitch == AlternativeLevelSet;
+
+    public void StoreLevelSetSwitch(int value) => Store.SetInt(LevelSetSwitchKey, value);
 
     /// <summary>"Shop" followed by the shop button's id: 1 marks the item unlocked.</summary>
     public static string ShopKey(int buttonId) => ShopKeyPrefix + buttonId.ToString(CultureInfo.InvariantCulture);

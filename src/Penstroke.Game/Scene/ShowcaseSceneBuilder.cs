@@ -31,7 +31,7 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         // The loading panel fills its bar, then gets out of the way of the board.
         var loading = LoadingPanelBuilder.Build(scene);
         loading.SetActive(true);
-        scene.Sequences.Start(HideWhenFull(loading).GetEnumerator(), null, null, scene.Time.Frame);
+        scene.Sequences.Start(HideWhenFull(loading).GetEnumerator(), null, null);
     }
 
     private static IEnumerable<Wait> HideWhenFull(GameObject loading)
