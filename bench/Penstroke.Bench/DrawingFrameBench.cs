@@ -24,7 +24,8 @@ public static class DrawingFrameBench
     {
         GameManager.gameState = GameState.StartScreen;
         var services = PlatformServices.CreateFakes();
-        var builder = new GameSceneBuilder(GameSettings.Default, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging()), GameAudio.Silent());
+        var builder = new GameSceneBuilder(GameSettings.Default, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(),
+            new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher)), GameAudio.Silent());
         var host = new HeadlessHost(builder, services, new LevelLibrary(BenchAssets.Source, services.Log)).Load();
         host.StepSeconds(4.1);
         var path = Serpentine().GetEnumerator();

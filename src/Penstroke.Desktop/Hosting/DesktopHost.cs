@@ -48,7 +48,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         {
             platform = DesktopPlatform.Create(options, preferences, log);
             renderer = new SceneRenderer(log);
-            using var setup = setUpScene(new LaunchContext(options, dataDirectory, log));
+            using var setup = setUpScene(new LaunchContext(options, dataDirectory, log, platform.Services));
             var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
             scene.Load();
             return RunUntilQuit(scene, platform, renderer, log);

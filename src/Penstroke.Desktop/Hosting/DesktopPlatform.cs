@@ -34,7 +34,8 @@ public sealed class DesktopPlatform : IDisposable
             new DesktopSystemLanguage(),
             new XdgUrlOpener(log),
             new RaylibDisplaySettings(log),
-            audio);
+            audio,
+            new MainThreadDispatcher());
         return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput);
     }
 

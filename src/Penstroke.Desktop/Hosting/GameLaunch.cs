@@ -24,7 +24,9 @@ public static class GameLaunch
         var assets = AssetFolder.BesideExecutable();
         var settings = Apply(context.Options, GameSettingsFile.Read(assets, context.Log));
         var analytics = new JsonLinesAnalytics(context.DataDirectory, context.Log);
-        var services = new GameServices(analytics, new DesktopPushMessaging(context.Log));
+        var dispatcher = context.Services.Dispatcher;
+        var services = new GameServices(analytics, new DesktopPushMessaging(context.Log), new HouseAdMediation(dispatcher),
+            new JsonLinesAttribution(analytics), new JsonLinesSocialAppEvents(analytics, dispatcher));
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
         return new SceneSetup(builder, new LevelLibrary(assets, context.Log), analytics);
     }

@@ -10,7 +10,8 @@ public sealed record PlatformServices(
     ISystemLanguage Language,
     IUrlOpener UrlOpener,
     IDisplaySettings Display,
-    IAudioOutput Audio)
+    IAudioOutput Audio,
+    MainThreadDispatcher Dispatcher)
 {
     /// <summary>Throws when a service was left out: missing wiring fails when the scene is built, not later.</summary>
     public void EnsureComplete()
@@ -19,12 +20,12 @@ public sealed record PlatformServices(
         {
             (nameof(Preferences), Preferences), (nameof(Log), Log), (nameof(Random), Random), (nameof(Clock), Clock),
             (nameof(Network), Network), (nameof(Language), Language), (nameof(UrlOpener), UrlOpener),
-            (nameof(Display), Display), (nameof(Audio), Audio),
+            (nameof(Display), Display), (nameof(Audio), Audio), (nameof(Dispatcher), Dispatcher),
         }.Where(s => s.Service is null).Select(s => s.Name).ToList();
         if (missing.Count > 0) throw new InvalidOperationException($"The scene needs every platform service; missing: {string.Join(", ", missing)}.");
     }
 
-    /// <summary>Fakes for every service: in-memory store, recording log, seeded random, a fixed clock, online, silent.</summary>
+    /// <summary>Fakes for every service: in-memory store, recording log, seeded random, a fixed clock, online, silent; a real dispatcher.</summary>
     public static PlatformServices CreateFakes(int seed = 1) => new(
         new InMemoryPreferenceStore(),
         new RecordingLog(),
@@ -34,5 +35,6 @@ public sealed record PlatformServices(
         new FixedSystemLanguage(SystemLanguage.English),
         new RecordingUrlOpener(),
         new RecordingDisplaySettings(),
-        new RecordingAudioOutput());
+        new RecordingAudioOutput(),
+        new MainThreadDispatcher());
 }

@@ -18,7 +18,8 @@ namespace Penstroke.Engine;
 /// <c>Enabled</c> to the value it has). A hierarchy change notifies the object's components first, then
 /// its children's, depth first. These calls may come in the middle of a pass; handlers may show, hide,
 /// add and remove freely, and the last change wins.</item>
-/// <item>Each frame: input is polled and clicks are dispatched; <see cref="Start"/> runs once for every
+/// <item>Each frame: the events outside services posted since the last frame are delivered, in posting
+/// order; input is polled and clicks are dispatched; <see cref="Start"/> runs once for every
 /// active, enabled component that has not started; then every fixed step the frame owes runs
 /// <see cref="FixedUpdate"/>; components created during those steps get their <c>Start</c>; then
 /// <see cref="Update"/>; then timed sequences, delayed calls and tweens advance; then removals queued

@@ -112,6 +112,7 @@ public sealed class Scene
     public void RunFrame(double deltaSeconds, InputSample input)
     {
         Time = Time.Advance(deltaSeconds);
+        Services.Dispatcher.RunPending();
         Input.Apply(input, Camera);
         Ui.Dispatch();
         RunStarts();

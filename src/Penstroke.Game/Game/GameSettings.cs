@@ -16,5 +16,7 @@ public sealed record GameSettings
 
     public bool IsGdprOn { get; init; } = true;
 
+    public AdSettings Ads { get; init; } = AdSettings.Default;
+
     public static GameSettings Default { get; } = new();
 }

@@ -47,7 +47,10 @@ internal sealed class GameHarness
         var services = fakes with { Preferences = store, Audio = audio };
         var analytics = new RecordingAnalytics();
         var push = new RecordingPushMessaging();
-        var gameServices = new GameServices(analytics, push);
+        var ads = new RecordingAdMediation(services.Dispatcher);
+        var attribution = new RecordingAttribution();
+        var social = new RecordingSocialAppEvents(services.Dispatcher);
+        var gameServices = new GameServices(analytics, push, ads, attribution, social);
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio);

@@ -1,0 +1,7 @@
+namespace Penstroke.Game;
+
+public enum BannerPosition
+{
+    BottomCenter,
+    TopCenter,
+}
