@@ -30,5 +30,8 @@ public sealed record AdSettings
     /// <summary>The chance that a load fills, 0 to 1.</summary>
     public double FillRate { get; init; } = 1;
 
+    /// <summary>The https page a click on one of the game's own ads opens.</summary>
+    public string ClickUrl { get; init; } = "";
+
     public static AdSettings Default { get; } = new();
 }
