@@ -5,15 +5,34 @@ using Penstroke.Engine;
 namespace Penstroke.Game;
 
 /// <summary>
-/// The gold balance and the level-end payouts: the balance label, the amounts on the two payout
-/// buttons, and the coin images that gather under the gold display. Paying out comes with the gold
-/// feature; until then the payout buttons pay nothing.
+/// The gold balance and everything that adds to it: the level-end payouts, the 800-gold video, and the
+/// coin flight that follows a payout (coins gather, fly to the gold display while the label counts up,
+/// the next level loads, the coins go home). The balance lives only in the preferences.
 /// </summary>
-public sealed class Wallet(GamePreferences preferences, Component sequenceOwner, Text balanceLabel, GameObject goldDisplay,
-    GameObject plainPayoutButton, GameObject videoPayoutButton, IReadOnlyList<GameObject> coins, ILog log)
+public sealed class Wallet(
+    GamePreferences preferences,
+    Component sequenceOwner,
+    ILevelFlow levels,
+    GameStateTracker state,
+    WalletView view,
+    SFXMenager sound,
+    IAnalytics analytics,
+    ILog log)
 {
     public const int CoinCount = 11;
+    public const int VideoGold = 800;
     public const double CoinGatherStepSeconds = 0.05;
+    public const double CoinLaunchStepSeconds = 0.03;
+    public const double BalanceShownSeconds = 1;
+    public const double SkipSoundLeadSeconds = 0.15;
+    public const double CoinReturnStepSeconds = 0.05;
+
+    /// <summary>The payout buttons' outline once a payout has been taken.</summary>
+    public static readonly Color PaidOutlineColor = new(0, 0, 0, 0.2f);
+
+    private readonly Color _plainOutline = ButtonOf(view.PlainPayoutButton).OutlineColor;
+    private readonly Color _videoOutline = ButtonOf(view.VideoPayoutButton).OutlineColor;
+    private bool _paidOut = true;
 
     /// <summary>The coin images' home positions in their parent, recorded at start-up, entry i for coin i.</summary>
     public List<Vector3> CoinHomes { get; } = [];
@@ -26,54 +45,152 @@ public sealed class Wallet(GamePreferences preferences, Component sequenceOwner,
     /// <summary>Three times the plain payout, for watching a video.</summary>
     public static int VideoPayout(int level) => level * 9 + 21;
 
-    public void ShowBalance() => balanceLabel.Content = Balance.ToString(CultureInfo.InvariantCulture);
+    public void ShowBalance() => view.BalanceLabel.Content = Format(Balance);
 
-    public void ShowPayouts(int level)
+    /// <summary>Adds to the balance and saves at once. The balance only grows, so it stops at the int limit instead of wrapping.</summary>
+    public void UpdateGoldAmount(int amount, bool updateText)
     {
-        AmountLabel(plainPayoutButton).Content = PlainPayout(level).ToString(CultureInfo.InvariantCulture);
-        AmountLabel(videoPayoutButton).Content = VideoPayout(level).ToString(CultureInfo.InvariantCulture);
+        preferences.GoldCounter = (int)Math.Clamp((long)preferences.GoldCounter + amount, int.MinValue, int.MaxValue);
+        preferences.Save();
+        if (updateText) ShowBalance();
+    }
+
+    /// <summary>Each level end offers both payouts afresh: amounts, buttons live again, their own outline back.</summary>
+    public void OfferPayouts(int level)
+    {
+        AmountLabel(view.PlainPayoutButton).Content = Format(PlainPayout(level));
+        AmountLabel(view.VideoPayoutButton).Content = Format(VideoPayout(level));
+        ButtonOf(view.PlainPayoutButton).Interactable = true;
+        ButtonOf(view.VideoPayoutButton).Interactable = true;
+        ButtonOf(view.PlainPayoutButton).OutlineColor = _plainOutline;
+        ButtonOf(view.VideoPayoutButton).OutlineColor = _videoOutline;
+        _paidOut = false;
+    }
+
+    public void TakePlainPayout()
+    {
+        if (!PayoutOpen()) return;
+        var level = levels.ActiveLevel;
+        sound.PlayButtonPopSound();
+        UpdateGoldAmount(PlainPayout(level), false);
+        CloseLevelEndButtons();
+        GatherCoins();
+        analytics.LogCount(AnalyticsEvents.LevelCompleted(level));
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogLevelEvent(AnalyticsEvents.LevelCompletedName, level, new AnalyticsParameter(AnalyticsEvents.X10Button, AnalyticsEvents.LevelName(level)));
+    }
+
+    /// <summary>The reward of the level-end video; the ad manager played the pop when the video was asked for.</summary>
+    public void TakeVideoPayout()
+    {
+        if (!PayoutOpen()) return;
+        var level = levels.ActiveLevel;
+        UpdateGoldAmount(VideoPayout(level), false);
+        CloseLevelEndButtons();
+        GatherCoins();
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogCount(AnalyticsEvents.LevelCompleted(level));
+        analytics.LogLevelEvent(AnalyticsEvents.LevelCompletedName, level, new AnalyticsParameter(AnalyticsEvents.X30Button, AnalyticsEvents.LevelName(level)));
+    }
+
+    public void TakeVideoGold()
+    {
+        UpdateGoldAmount(VideoGold, true);
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogCount(AnalyticsEvents.GoldVideo);
     }
 
     public void RecordCoinHomes()
     {
-        if (coins.Count != CoinCount)
+        if (view.Coins.Count != CoinCount)
         {
-            log.Warning($"Wallet: the scene has {coins.Count} coin images; the level-end coin flight needs {CoinCount}.");
+            log.Warning($"Wallet: the scene has {view.Coins.Count} coin images; the level-end coin flight needs {CoinCount}.");
         }
 
-        foreach (var coin in coins) CoinHomes.Add(coin.LocalPosition);
+        foreach (var coin in view.Coins) CoinHomes.Add(coin.LocalPosition);
     }
 
     /// <summary>The coins gather under the gold display one by one, then fly to it.</summary>
     public void GatherCoins() => sequenceOwner.StartSequence(GatherCoinsSteps());
 
-    /// <summary>The plain payout's button; pays with the gold feature.</summary>
-    public void TakePlainPayout()
+    /// <summary>The coins fly to the gold display while the label counts up; then the next level.</summary>
+    public void MoveCoinsToGold() => sequenceOwner.StartSequence(MoveCoinsToGoldSteps());
+
+    /// <summary>The coins go back home, hidden, one by one.</summary>
+    public void ResetCoins() => sequenceOwner.StartSequence(ResetCoinsSteps());
+
+    // One finish pays once: a payout needs an open level-end display that has not paid yet. A reward
+    // that arrives later (a video closed after the player moved on) must not pay for the next level.
+    private bool PayoutOpen()
     {
+        if (!_paidOut && state.Current == GameState.Finish) return true;
+        log.Info("Wallet: payout ignored, the level-end display is not offering one.");
+        return false;
     }
 
-    /// <summary>The video payout's button; pays with the gold feature.</summary>
-    public void TakeVideoPayout()
+    private void CloseLevelEndButtons()
     {
-    }
-
-    /// <summary>The coins' flight to the gold display; flies with the gold feature.</summary>
-    public void MoveCoinsToGold()
-    {
+        _paidOut = true;
+        ButtonOf(view.PlainPayoutButton).Interactable = false;
+        ButtonOf(view.VideoPayoutButton).Interactable = false;
+        // The flight ends in its own advance; the next-level button pressed meanwhile would advance twice.
+        ButtonOf(view.NextLevelButton).Interactable = false;
+        ButtonOf(view.PlainPayoutButton).OutlineColor = PaidOutlineColor;
+        ButtonOf(view.VideoPayoutButton).OutlineColor = PaidOutlineColor;
     }
 
     private IEnumerable<Wait> GatherCoinsSteps()
     {
-        foreach (var coin in coins)
+        foreach (var coin in view.Coins)
         {
             coin.SetActive(true);
-            coin.SetParent(goldDisplay, keepWorldPosition: true);
+            coin.SetParent(view.GoldDisplay, keepWorldPosition: true);
             yield return Wait.Seconds(CoinGatherStepSeconds);
         }
 
         MoveCoinsToGold();
-        yield return Wait.Seconds(CoinGatherStepSeconds);
     }
+
+    private IEnumerable<Wait> MoveCoinsToGoldSteps()
+    {
+        var shown = Balance - view.Coins.Count;
+        foreach (var coin in view.Coins)
+        {
+            coin.AddComponent<AnimMove>();
+            sound.PlayCollectCoinSound();
+            shown++;
+            view.BalanceLabel.Content = Format(shown);
+            yield return Wait.Seconds(CoinLaunchStepSeconds);
+        }
+
+        ShowBalance();
+        yield return Wait.Seconds(BalanceShownSeconds);
+        sound.PlaySkipLevelSound();
+        yield return Wait.Seconds(SkipSoundLeadSeconds);
+        levels.NextLevel();
+        ResetCoins();
+    }
+
+    private IEnumerable<Wait> ResetCoinsSteps()
+    {
+        for (var i = 0; i < view.Coins.Count; i++)
+        {
+            var coin = view.Coins[i];
+            coin.SetActive(false);
+            // A coin still on its way home must not keep flying from there.
+            if (coin.GetComponent<AnimMove>() is { } flight) coin.RemoveComponent(flight);
+            coin.SetParent(view.CoinsHome, keepWorldPosition: true);
+            if (i < CoinHomes.Count) coin.LocalPosition = CoinHomes[i];
+            yield return Wait.Seconds(CoinReturnStepSeconds);
+        }
+
+        yield return Wait.Seconds(CoinReturnStepSeconds);
+    }
+
+    private static string Format(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    private static Button ButtonOf(GameObject gameObject) =>
+        gameObject.GetComponent<Button>() ?? throw new InvalidOperationException($"'{gameObject.Name}' needs a button.");
 
     private static Text AmountLabel(GameObject payoutButton) =>
         payoutButton.GetChild(0).GetComponent<Text>() ?? throw new InvalidOperationException($"'{payoutButton.Name}' needs an amount label on its first child.");

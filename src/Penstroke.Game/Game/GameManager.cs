@@ -8,7 +8,7 @@ namespace Penstroke.Game;
 /// the operations that buttons, the ad manager and other components call, each handed on to the small
 /// class that owns its concern. The scene builder makes those classes and gives them to it.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, ILevelFlow
 {
     public const string IS_GDPR_ACCEPTED = GamePreferences.IsGdprAcceptedKey;
 
@@ -91,6 +91,10 @@ public sealed class GameManager : Component
 
     public int activeLevel { get => Parts.Levels.ActiveLevel; set => Parts.Levels.ActiveLevel = value; }
 
+    int ILevelFlow.ActiveLevel => activeLevel;
+
+    DetectShapes? ILevelFlow.Checker => Parts.Levels.Checker;
+
     public int colorIndex => Parts.Shop.ColorIndex;
 
     public int penIndex => Parts.Shop.PenIndex;
@@ -133,11 +137,17 @@ public sealed class GameManager : Component
 
     public void levelEndAnim() => Parts.Wallet.GatherCoins();
 
+    public void UpdateGoldAmount(int amount, bool updateText) => Parts.Wallet.UpdateGoldAmount(amount, updateText);
+
     public void get10GoldButton() => Parts.Wallet.TakePlainPayout();
 
     public void get30GoldButton() => Parts.Wallet.TakeVideoPayout();
 
+    public void get800GoldFromVideo() => Parts.Wallet.TakeVideoGold();
+
     public void moveToGold() => Parts.Wallet.MoveCoinsToGold();
+
+    public void resetGoldAnim() => Parts.Wallet.ResetCoins();
 
     public void ShowHint() => Parts.Hints.ShowHint();
 

@@ -15,7 +15,7 @@ public sealed class LevelCycle(
     GameStateTracker state,
     LevelCycleView view,
     int maxLevelCount,
-    LevelCycleParts parts) : ILevelInPlay, ICheckerListener
+    LevelCycleParts parts) : ILevelInPlay, ICheckerListener, ILevelFlow
 {
     public const string MainLevelSetPrefix = "Levels/Level";
     public const string AlternativeLevelSetPrefix = "Levelc/Level";
@@ -69,7 +69,7 @@ public sealed class LevelCycle(
         SetLevelEndButtonsInteractable(true);
         view.NextLevelButton.SetActive(true);
         scene.Tweens.Scale(view.NextLevelButton, 1f, 0.3).SetDelay(0.5).SetEase(Ease.OutBounce);
-        parts.Wallet.ShowPayouts(ActiveLevel);
+        parts.Wallet.OfferPayouts(ActiveLevel);
         parts.Gift.SetInitialValues();
         parts.Gift.DisableSuccessButtons();
     }
@@ -96,6 +96,8 @@ public sealed class LevelCycle(
     {
         state.Set(GameState.Playing);
         view.HintButton.SetActive(true);
+        // Finishing hides the skip button; every new level offers it again.
+        view.SkipButton.SetActive(true);
         parts.Sound.PlaySkipLevelSound();
         view.FinishPanel.SetActive(false);
         ActiveLevel++;

@@ -15,9 +15,11 @@ public static class GamePartsBuilder
         GameServices services, Components components)
     {
         var platform = scene.Services;
-        var wallet = new Wallet(preferences, manager, manager.textMoney, manager.goldBG, manager.gold10Button, manager.gold30Button,
-            manager.goldImageLists, platform.Log);
-        var hints = new HintsAndSkips(scene, manager.buttonHint);
+        var wallet = new Wallet(preferences, manager, manager, GameManager.State,
+            new WalletView(manager.textMoney, manager.goldBG, manager.goldImagesRoot, manager.goldImageLists, manager.gold10Button, manager.gold30Button,
+                manager.buttonNextLevel),
+            components.Sound, services.Analytics, platform.Log);
+        var hints = new HintsAndSkips(scene, manager.buttonHint, manager, GameManager.State, preferences, components.Sound, services.Analytics, platform.Log);
         var shop = new Shop(preferences, platform.Log, manager.lineMaterial, manager.penImageHandler, manager.penColorList, manager.penSpriteList);
         var toggles = new SettingsPanelToggles(preferences,
             new SettingsPair(manager.buttonSoundOn, manager.buttonSoundOff),

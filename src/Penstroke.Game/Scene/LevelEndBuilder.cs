@@ -46,7 +46,13 @@ public static class LevelEndBuilder
         UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(840, HudBuilder.SecondRowY - 10), 110);
     }
 
-    // The level end writes the payout into the caption, the button's first child.
-    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon) =>
-        UiFactory.Button(scene, parent, name, centre, new Vector2(380, 150), color, onClick, amount, icon, fontSize: 64).GameObject;
+    // The level end writes the payout into the caption, the button's first child. A paid-out button
+    // trades this outline for a faint dark one until the next level end.
+    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon)
+    {
+        var button = UiFactory.Button(scene, parent, name, centre, new Vector2(380, 150), color, onClick, amount, icon, fontSize: 64);
+        button.OutlineColor = Color.White;
+        button.OutlineWidth = 6;
+        return button.GameObject;
+    }
 }

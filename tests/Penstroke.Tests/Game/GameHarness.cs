@@ -58,6 +58,25 @@ internal sealed class GameHarness
         return harness;
     }
 
+    /// <summary>A returning player's game at the given level, past its loading panel.</summary>
+    public static GameHarness StartedAt(int level, int? change3 = null, int gold = 0)
+    {
+        var game = Create(SeededStore(level, change3, gold), GameSettings.Default with { MaxLevelCount = 10 });
+        game.WaitOutLoading();
+        return game;
+    }
+
+    /// <summary>A store as a first run leaves it, then at the given level, level set and balance.</summary>
+    public static InMemoryPreferenceStore SeededStore(int level, int? change3 = null, int gold = 0)
+    {
+        var store = new InMemoryPreferenceStore();
+        foreach (var (key, value) in GamePreferences.FirstRunValues) store.SetInt(key, value);
+        store.SetInt(GamePreferences.LevelCounterKey, level);
+        store.SetInt(GamePreferences.GoldCounterKey, gold);
+        if (change3 is { } set) store.SetInt(GamePreferences.LevelSetSwitchKey, set);
+        return store;
+    }
+
     public static void ResetStatics()
     {
         GameManager.instance = null;

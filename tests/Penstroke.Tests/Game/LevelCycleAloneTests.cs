@@ -68,14 +68,20 @@ public class LevelCycleAloneTests
                     return button;
                 }
 
-                View = new LevelCycleView(Make("Label").AddComponent<Text>(), Make("Hint"), Make("Skip"), Make("Next"), PayoutButton("Plain"),
+                var next = Make("Next");
+                next.AddComponent<Button>();
+                View = new LevelCycleView(Make("Label").AddComponent<Text>(), Make("Hint"), Make("Skip"), next, PayoutButton("Plain"),
                     PayoutButton("Video"), Make("Finish"), Make("Tick"), new ObjectTemplate("Confetti", (_, _) => { }),
                     Make("Field").AddComponent<InputField>());
-                var wallet = new Wallet(preferences, owner, Make("Gold").AddComponent<Text>(), Make("GoldBG"), View.PlainPayoutButton,
-                    View.VideoPayoutButton, [], scene.Services.Log);
+                var sound = GameAudio.Silent().AddTo(Make("Sound"), preferences);
+                var flow = new LateLevelFlow();
+                var wallet = new Wallet(preferences, owner, flow, State, new WalletView(Make("Gold").AddComponent<Text>(), Make("GoldBG"), Make("Coins"), [],
+                    View.PlainPayoutButton, View.VideoPayoutButton, View.NextLevelButton), sound, Analytics, scene.Services.Log);
+                var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
                 var parts = new LevelCycleParts(root.AddComponent(new AdsManager { analytics = Analytics }), root.AddComponent<ProgressGiftController>(),
-                    GameAudio.Silent().AddTo(Make("Sound"), preferences), wallet, new HintsAndSkips(scene, View.HintButton), new RatePrompt(owner));
+                    sound, wallet, hints, new RatePrompt(owner));
                 Levels = new LevelCycle(scene, preferences, Analytics, State, View, maxLevelCount, parts);
+                flow.Target = Levels;
             }), services, GameHarness.SyntheticLevels(maxLevelCount, GameHarness.PointsToCollect)).Load();
             preferences.Sound = true;
         }

@@ -25,7 +25,7 @@ public class LevelCycleTests
     [InlineData(2, "Levelc/Level7", true)]
     public void The_level_set_switch_picks_the_set_and_its_extra_event(int? change3, string template, bool alternativeEvent)
     {
-        var game = StartedAt(7, change3);
+        var game = GameHarness.StartedAt(7, change3);
 
         Assert.Equal(template, game.Checker.GameObject.Name);
         string[] expected = alternativeEvent
@@ -37,7 +37,7 @@ public class LevelCycleTests
     [Fact]
     public void Finishing_and_pressing_next_stores_the_level_and_reports_in_order()
     {
-        var game = StartedAt(5);
+        var game = GameHarness.StartedAt(5);
         game.Analytics.Calls.Clear();
 
         game.Solve();
@@ -66,7 +66,7 @@ public class LevelCycleTests
     [Fact]
     public void Interstitials_are_asked_for_at_the_first_and_every_third_completion_of_a_run()
     {
-        var game = StartedAt(1);
+        var game = GameHarness.StartedAt(1);
         var asked = new List<bool>();
         for (var i = 0; i < 5; i++) asked.Add(CompleteAndAdvance(game));
         Assert.Equal([true, false, false, true, false], asked);
@@ -80,7 +80,7 @@ public class LevelCycleTests
     [Fact]
     public void At_level_ten_the_gold_buttons_pay_37_and_111()
     {
-        var game = StartedAt(10);
+        var game = GameHarness.StartedAt(10);
         game.Solve();
         Assert.Equal(("37", "111"), (AmountOf(game.Manager.gold10Button), AmountOf(game.Manager.gold30Button)));
     }
@@ -88,7 +88,7 @@ public class LevelCycleTests
     [Fact]
     public void A_level_without_a_template_loads_nothing_and_leaves_the_label()
     {
-        var store = Store(4);
+        var store = GameHarness.SeededStore(4);
         var game = GameHarness.Create(store, GameSettings.Default with { MaxLevelCount = 10 }, levelsPerSet: 3);
         game.WaitOutLoading();
 
@@ -101,14 +101,14 @@ public class LevelCycleTests
     [Fact]
     public void Loading_level_four_schedules_the_rate_panel()
     {
-        var game = StartedAt(4);
+        var game = GameHarness.StartedAt(4);
         Assert.True(game.Manager.IsInvoking(nameof(GameManager.OpenRate)));
     }
 
     [Fact]
     public void The_custom_level_panel_loads_a_template_by_number_without_changing_the_progress()
     {
-        var game = StartedAt(20);
+        var game = GameHarness.StartedAt(20);
         var manager = game.Manager;
         game.Analytics.Calls.Clear();
 
@@ -124,22 +124,6 @@ public class LevelCycleTests
         manager.StartGameCustomLevelPanel();
         game.Host.Step();
         Assert.False(GameObject.Exists(DetectShapes.instance!.GameObject));
-    }
-
-    private static GameHarness StartedAt(int level, int? change3 = null)
-    {
-        var game = GameHarness.Create(Store(level, change3), GameSettings.Default with { MaxLevelCount = 10 });
-        game.WaitOutLoading();
-        return game;
-    }
-
-    private static InMemoryPreferenceStore Store(int level, int? change3 = null)
-    {
-        var store = new InMemoryPreferenceStore();
-        foreach (var (key, value) in GamePreferences.FirstRunValues) store.SetInt(key, value);
-        store.SetInt(GamePreferences.LevelCounterKey, level);
-        if (change3 is { } value2) store.SetInt(GamePreferences.LevelSetSwitchKey, value2);
-        return store;
     }
 
     /// <summary>Solves the level and presses next; true when the completion asked for an interstitial.</summary>

@@ -15,13 +15,13 @@ public class WalletTests
 
         wallet.GatherCoins();
         var gathered = new List<int> { coins.Count(c => c.Parent == display) };
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 10; frame++)
         {
             host.Step(0.05);
             gathered.Add(coins.Count(c => c.Parent == display));
         }
 
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 11, 11], gathered);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], gathered);
         Assert.All(coins, c => Assert.True(c.ActiveSelf));
         Assert.Equal(before, coins.Select(c => c.Position));
     }
@@ -35,6 +35,24 @@ public class WalletTests
 
         Assert.Equal(coins.Select(c => c.LocalPosition), wallet.CoinHomes);
         Assert.Contains("the scene has 3 coin images; the level-end coin flight needs 11", Assert.Single(host.LogLines));
+    }
+
+    [Theory]
+    [InlineData(5, 10, 15)]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, 800, int.MaxValue)]
+    public void Gold_is_added_and_saved_at_once_and_stops_at_the_int_limit(int before, int amount, int after)
+    {
+        var (host, wallet, _, _) = Rig(Wallet.CoinCount);
+        var store = (InMemoryPreferenceStore)host.Services.Preferences;
+        store.SetInt("GoldCounter", before);
+        var savesBefore = store.SaveCount;
+
+        wallet.UpdateGoldAmount(amount, updateText: true);
+
+        Assert.Equal(after, store.GetInt("GoldCounter"));
+        Assert.Equal(savesBefore + 1, store.SaveCount);
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Scene.FindComponents<Text>().Single(t => t.GameObject.Name == "Gold").Content);
     }
 
     private sealed class Owner : Component;
@@ -58,15 +76,19 @@ public class WalletTests
                 coins.Add(coin);
             }
 
-            GameObject PayoutButton(string name)
+            GameObject LevelEndButton(string name)
             {
                 var button = scene.CreateObject(name, root);
+                button.AddComponent<Button>();
                 scene.CreateObject("Caption", button).AddComponent<Text>();
                 return button;
             }
 
-            wallet = new Wallet(new GamePreferences(scene.Services.Preferences), root.AddComponent<Owner>(), scene.CreateObject("Gold", root).AddComponent<Text>(),
-                display, PayoutButton("Plain"), PayoutButton("Video"), coins, scene.Services.Log);
+            var preferences = new GamePreferences(scene.Services.Preferences);
+            var view = new WalletView(scene.CreateObject("Gold", root).AddComponent<Text>(), display, home, coins,
+                LevelEndButton("Plain"), LevelEndButton("Video"), LevelEndButton("Next"));
+            wallet = new Wallet(preferences, root.AddComponent<Owner>(), new LateLevelFlow(), new GameStateTracker(), view,
+                GameAudio.Silent().AddTo(scene.CreateObject("Sound", root), preferences), new RecordingAnalytics(), scene.Services.Log);
         });
         return (host, wallet!, display!, coins);
     }
