@@ -57,6 +57,11 @@ public sealed class Wallet(GamePreferences preferences, Component sequenceOwner,
     {
     }
 
+    /// <summary>The 800 gold a watched video pays; pays with the gold feature.</summary>
+    public void TakeVideoGold()
+    {
+    }
+
     /// <summary>The coins' flight to the gold display; flies with the gold feature.</summary>
     public void MoveCoinsToGold()
     {

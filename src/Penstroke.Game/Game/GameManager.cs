@@ -8,7 +8,7 @@ namespace Penstroke.Game;
 /// the operations that buttons, the ad manager and other components call, each handed on to the small
 /// class that owns its concern. The scene builder makes those classes and gives them to it.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IVideoRewards
 {
     public const string IS_GDPR_ACCEPTED = GamePreferences.IsGdprAcceptedKey;
 
@@ -136,6 +136,8 @@ public sealed class GameManager : Component
     public void get10GoldButton() => Parts.Wallet.TakePlainPayout();
 
     public void get30GoldButton() => Parts.Wallet.TakeVideoPayout();
+
+    public void get800GoldFromVideo() => Parts.Wallet.TakeVideoGold();
 
     public void moveToGold() => Parts.Wallet.MoveCoinsToGold();
 
