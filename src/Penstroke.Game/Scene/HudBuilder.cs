@@ -54,11 +54,12 @@ public static class HudBuilder
     }
 
     // A round video button at the gold counter's right end, with a plus badge: watch for 800 gold.
+    // The badge is gold, not green: green on this screen is the finished figure's check mark.
     private static void GoldVideoButton(Scene scene, GameObject hud, Vector2 centre, Action onClick)
     {
         var button = UiFactory.Button(scene, hud, GoldVideoButtonName, centre, new Vector2(100, 100), Palette.Accent, onClick, icon: GameSprites.Video());
-        var badge = UiFactory.Panel(scene, button.GameObject, "Plus", centre + new Vector2(34, -34), new Vector2(44, 44), Palette.Green, 22);
+        var badge = UiFactory.Panel(scene, button.GameObject, "Plus", centre + new Vector2(34, -34), new Vector2(44, 44), Palette.Gold, 22);
         badge.BlocksClicks = false;
-        UiFactory.Label(scene, badge.GameObject, "Caption", "+", badge.Centre, 40, Color.White, 44);
+        UiFactory.Label(scene, badge.GameObject, "Caption", "+", badge.Centre, 40, Palette.Ink, 44);
     }
 }
