@@ -24,7 +24,7 @@ public sealed class PlayTests
         Assert.True(green > 2000, $"no check mark on screen ({green} green pixels)");
         Assert.Equal(2, StoredInt(run, "LevelCounter"));
         Assert.Equal(
-            ["Oturum_Açıldı", "LEVEL_1_LOADED", "Level_Loaded", "First_Open", "LEVEL_2_LOADED", "Level_Loaded", "LEVEL_1_COMPLETED", "Level_Completed", "Oturum_Kapandı"],
+            ["social:activate_app", "Oturum_Açıldı", "LEVEL_1_LOADED", "Level_Loaded", "First_Open", "LEVEL_2_LOADED", "Level_Loaded", "LEVEL_1_COMPLETED", "Level_Completed", "Oturum_Kapandı"],
             Events(run));
     }
 

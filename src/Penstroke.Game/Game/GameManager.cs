@@ -8,7 +8,7 @@ namespace Penstroke.Game;
 /// the operations that buttons, the ad manager and other components call, each handed on to the small
 /// class that owns its concern. The scene builder makes those classes and gives them to it.
 /// </summary>
-public sealed class GameManager : Component, ILevelFlow
+public sealed class GameManager : Component, ILevelFlow, IVideoRewards
 {
     public const string IS_GDPR_ACCEPTED = GamePreferences.IsGdprAcceptedKey;
 

@@ -6,7 +6,8 @@ namespace Penstroke.Game;
 /// <summary>
 /// Reads assets/settings.json into <see cref="GameSettings"/>. Keys are named after the fields they
 /// set ("MAX_LEVEL_COUNT"). A missing file, a file that is not a JSON object, or a key of the wrong
-/// kind is logged and falls back to the default for what it could not give; the rest is kept.
+/// kind is logged and falls back to the default for what it could not give; the rest is kept. Ads need
+/// every key, id and token well formed (<see cref="AdSettingsReader"/>); without them the run has none.
 /// </summary>
 public static class GameSettingsFile
 {
@@ -33,7 +34,7 @@ public static class GameSettingsFile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Settings file {FileName} could not be read ({error.Message}); using the defaults.");
-            return GameSettings.Default;
+            return WithoutAds(log);
         }
 
         return Parse(json, log);
@@ -49,7 +50,7 @@ public static class GameSettingsFile
         catch (JsonException error)
         {
             log.Warning($"Settings file {FileName} is malformed: not valid JSON: {error.Message}; using the defaults.");
-            return GameSettings.Default;
+            return WithoutAds(log);
         }
 
         using (document)
@@ -57,12 +58,19 @@ public static class GameSettingsFile
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"Settings file {FileName} is malformed: expected a JSON object; using the defaults.");
-                return GameSettings.Default;
+                return WithoutAds(log);
             }
 
             var settings = GameSettings.Default;
+            var adKeys = new AdSettingsReader(log);
             foreach (var property in document.RootElement.EnumerateObject())
             {
+                if (AdSettingsReader.IsAdKey(property.Name))
+                {
+                    settings = settings with { Ads = adKeys.Read(property, settings.Ads) };
+                    continue;
+                }
+
                 if (!Keys.TryGetValue(property.Name, out var apply))
                 {
                     log.Warning($"Settings file {FileName}: unknown key \"{property.Name}\" ignored.");
@@ -73,9 +81,12 @@ public static class GameSettingsFile
                 else log.Warning($"Settings file {FileName}: \"{property.Name}\" has the unusable value {property.Value.GetRawText()}; keeping the default.");
             }
 
-            return settings;
+            return adKeys.Finish(settings);
         }
     }
+
+    // The defaults hold no ad key, so a file that gave none leaves the run without ads.
+    private static GameSettings WithoutAds(ILog log) => new AdSettingsReader(log).Finish(GameSettings.Default, quiet: true);
 
     private static int? PositiveInt(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number > 0 ? number : null;

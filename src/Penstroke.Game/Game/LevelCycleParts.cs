@@ -2,7 +2,7 @@ namespace Penstroke.Game;
 
 /// <summary>The other concerns the level cycle reaches.</summary>
 public sealed record LevelCycleParts(
-    AdsManager Ads,
+    IInterstitialAds Ads,
     ProgressGiftController Gift,
     SFXMenager Sound,
     Wallet Wallet,

@@ -39,6 +39,9 @@ public sealed class RecordingAdMediation(MainThreadDispatcher dispatcher) : IAdM
     /// <summary>Every call in order, as "Name(argument)".</summary>
     public List<string> Calls { get; } = [];
 
+    /// <summary>When set, the calls also go here, shared with other fakes to pin the order across services.</summary>
+    public List<string>? Journal { get; set; }
+
     /// <summary>Whether loads fill; when false each load fails with <see cref="LoadFailureCode"/>.</summary>
     public bool LoadsFill { get; set; } = true;
 
@@ -232,5 +235,9 @@ public sealed class RecordingAdMediation(MainThreadDispatcher dispatcher) : IAdM
         return unit;
     }
 
-    private void Record(string name, string argument) => Calls.Add($"{name}({argument})");
+    private void Record(string name, string argument)
+    {
+        Calls.Add($"{name}({argument})");
+        Journal?.Add($"ads: {name}({argument})");
+    }
 }

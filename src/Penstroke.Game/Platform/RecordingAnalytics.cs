@@ -7,17 +7,26 @@ public sealed class RecordingAnalytics : IAnalytics
 
     public List<RecordedAnalyticsCall> Calls { get; } = [];
 
+    /// <summary>When set, the calls also go here, shared with other fakes to pin the order across services.</summary>
+    public List<string>? Journal { get; set; }
+
     /// <summary>The event names only, in order, the collection switch left out.</summary>
     public IEnumerable<string> EventNames => Calls.Where(c => !c.Name.StartsWith('(')).Select(c => c.Name);
 
     public string LevelNameParameter => StandardLevelName;
 
     public void LogEvent(string name, string parameterName, int value) =>
-        Calls.Add(new RecordedAnalyticsCall(name, [new AnalyticsParameter(parameterName, value.ToString(System.Globalization.CultureInfo.InvariantCulture))]));
+        Record(new RecordedAnalyticsCall(name, [new AnalyticsParameter(parameterName, value.ToString(System.Globalization.CultureInfo.InvariantCulture))]));
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
-        Calls.Add(new RecordedAnalyticsCall(name, parameters.ToArray()));
+        Record(new RecordedAnalyticsCall(name, parameters.ToArray()));
 
     public void SetAnalyticsCollectionEnabled(bool enabled) =>
-        Calls.Add(new RecordedAnalyticsCall(enabled ? RecordedAnalyticsCall.CollectionOn : RecordedAnalyticsCall.CollectionOff, []));
+        Record(new RecordedAnalyticsCall(enabled ? RecordedAnalyticsCall.CollectionOn : RecordedAnalyticsCall.CollectionOff, []));
+
+    private void Record(RecordedAnalyticsCall call)
+    {
+        Calls.Add(call);
+        Journal?.Add("analytics: " + call);
+    }
 }

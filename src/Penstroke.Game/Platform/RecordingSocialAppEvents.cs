@@ -17,6 +17,9 @@ public sealed class RecordingSocialAppEvents(MainThreadDispatcher dispatcher) : 
 
     public bool IsInitialized { get; set; }
 
+    /// <summary>When set, the calls also go here, shared with other fakes to pin the order across services.</summary>
+    public List<string>? Journal { get; set; }
+
     public void Initialize(Action onInitialized)
     {
         InitializeRequests++;
@@ -27,8 +30,14 @@ public sealed class RecordingSocialAppEvents(MainThreadDispatcher dispatcher) : 
         });
     }
 
-    public void ActivateApp() => Calls.Add(new RecordedAppEvent(Activation, null, null));
+    public void ActivateApp() => Record(new RecordedAppEvent(Activation, null, null));
 
     public void LogAppEvent(string name, float? valueToSum = null, IReadOnlyDictionary<string, string>? parameters = null) =>
-        Calls.Add(new RecordedAppEvent(name, valueToSum, parameters));
+        Record(new RecordedAppEvent(name, valueToSum, parameters));
+
+    private void Record(RecordedAppEvent call)
+    {
+        Calls.Add(call);
+        Journal?.Add("social: " + call);
+    }
 }

@@ -36,12 +36,24 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         drawLine.penHandler = penHandle;
 
         var sound = audio.AddTo(scene.CreateObject("Sound", world), preferences);
-        var ads = world.AddComponent(new AdsManager { analytics = gameServices.Analytics });
+        var ads = world.AddComponent(new AdsManager
+        {
+            ads = gameServices.Ads,
+            analytics = gameServices.Analytics,
+            attribution = gameServices.Attribution,
+            socialEvents = gameServices.SocialEvents,
+            preferences = preferences,
+            settings = Settings.Ads,
+            gameManager = manager,
+            sound = sound,
+            rewards = manager,
+        });
         var gift = world.AddComponent<ProgressGiftController>();
 
+        // The video buttons bind to the ad manager, which alone grants what they ask for.
         var hud = UiFactory.Canvas(scene, "Hud", 10);
-        HudBuilder.Build(scene, hud, manager);
-        LevelEndBuilder.Build(scene, hud, manager);
+        HudBuilder.Build(scene, hud, manager, ads);
+        LevelEndBuilder.Build(scene, hud, manager, ads);
         PanelsBuilder.Build(scene, manager);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
 

@@ -10,18 +10,24 @@ public static class HudBuilder
     public const float SecondRowY = 290;
     public const float BottomRowY = 1650;
 
-    public static void Build(Scene scene, GameObject hud, GameManager manager)
+    /// <summary>The banner has the strip below this; no button of the playing screen reaches into it.</summary>
+    public const float LowestButtonEdgeY = 1790;
+
+    public const string GoldVideoButtonName = "GoldVideoButton";
+
+    public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads)
     {
         manager.settingsButton = UiFactory.Button(scene, hud, "SettingsButton", new Vector2(110, TopRowY), new Vector2(130, 130), Palette.Slate,
             manager.SettingsPanel, icon: GameSprites.Gear()).GameObject;
-        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(540, TopRowY), 76, Palette.Ink, 520);
+        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(520, TopRowY), 76, Palette.Ink, 480);
 
-        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", new Vector2(890, TopRowY), new Vector2(300, 110), Palette.Card, 55);
+        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", new Vector2(850, TopRowY), new Vector2(280, 104), Palette.Card, 52);
         goldBG.BlocksClicks = false;
         manager.goldBG = goldBG.GameObject;
-        UiFactory.Icon(scene, goldBG.GameObject, "CoinIcon", GameSprites.Coin(), new Vector2(790, TopRowY), 84);
-        manager.textMoney = UiFactory.Label(scene, goldBG.GameObject, "GoldLabel", "0", new Vector2(915, TopRowY), 58, Palette.Ink, 180);
+        UiFactory.Icon(scene, goldBG.GameObject, "CoinIcon", GameSprites.Coin(), new Vector2(756, TopRowY), 78);
+        manager.textMoney = UiFactory.Label(scene, goldBG.GameObject, "GoldLabel", "0", new Vector2(862, TopRowY), 54, Palette.Ink, 150);
         manager.textMoney.Alignment = TextAlignment.Center;
+        GoldVideoButton(scene, hud, new Vector2(990, TopRowY), () => ads.ShowRewardedAd((int)VideoReward.Gold800));
 
         UiFactory.Button(scene, hud, "ResetButton", new Vector2(110, SecondRowY), new Vector2(120, 120), Palette.Slate,
             manager.ResetLevel, icon: GameSprites.Restart());
@@ -29,9 +35,9 @@ public static class HudBuilder
             manager.OpenStorePanel, icon: GameSprites.Bag());
 
         manager.buttonHint = UiFactory.Button(scene, hud, "HintButton", new Vector2(300, BottomRowY), new Vector2(360, 150), Palette.Gold,
-            manager.ShowHint, "HINT", GameSprites.Bulb()).GameObject;
+            () => ads.ShowRewardedAd((int)VideoReward.Hint), "HINT", GameSprites.Bulb()).GameObject;
         manager.buttonSkip = UiFactory.Button(scene, hud, "SkipButton", new Vector2(780, BottomRowY), new Vector2(360, 150), Palette.Slate,
-            manager.SkipLevel, "SKIP", GameSprites.Skip()).GameObject;
+            () => ads.ShowRewardedAd((int)VideoReward.Skip), "SKIP", GameSprites.Skip()).GameObject;
 
         // Coins rest, hidden, around the centre until the level-end payout gathers them.
         var coinsRoot = UiFactory.Group(scene, hud, "GoldImages");
@@ -45,6 +51,15 @@ public static class HudBuilder
             coin.GameObject.SetActive(false);
             manager.goldImageLists.Add(coin.GameObject);
         }
+    }
 
+    // A round video button at the gold counter's right end, with a plus badge: watch for 800 gold.
+    // The badge is gold, not green: green on this screen is the finished figure's check mark.
+    private static void GoldVideoButton(Scene scene, GameObject hud, Vector2 centre, Action onClick)
+    {
+        var button = UiFactory.Button(scene, hud, GoldVideoButtonName, centre, new Vector2(100, 100), Palette.Accent, onClick, icon: GameSprites.Video());
+        var badge = UiFactory.Panel(scene, button.GameObject, "Plus", centre + new Vector2(34, -34), new Vector2(44, 44), Palette.Gold, 22);
+        badge.BlocksClicks = false;
+        UiFactory.Label(scene, badge.GameObject, "Caption", "+", badge.Centre, 40, Palette.Ink, 44);
     }
 }

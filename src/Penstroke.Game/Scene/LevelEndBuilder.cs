@@ -9,7 +9,10 @@ namespace Penstroke.Game;
 /// </summary>
 public static class LevelEndBuilder
 {
-    public static void Build(Scene scene, GameObject hud, GameManager manager)
+    public const float PayoutRowY = 1700;
+    public const float PayoutButtonHeight = 140;
+
+    public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads)
     {
         var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 400), 180);
         tick.GameObject.LocalScale = Vector3.Zero;
@@ -30,8 +33,10 @@ public static class LevelEndBuilder
         next.GameObject.SetActive(false);
         manager.buttonNextLevel = next.GameObject;
 
-        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, 1720), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
-        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, 1720), Palette.Accent, manager.get30GoldButton, "30", GameSprites.Video());
+        // The payout row ends above the banner's strip at the bottom.
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
+        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, PayoutRowY), Palette.Accent,
+            () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", GameSprites.Video());
         finish.SetActive(false);
     }
 
@@ -50,7 +55,7 @@ public static class LevelEndBuilder
     // trades this outline for a faint dark one until the next level end.
     private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon)
     {
-        var button = UiFactory.Button(scene, parent, name, centre, new Vector2(380, 150), color, onClick, amount, icon, fontSize: 64);
+        var button = UiFactory.Button(scene, parent, name, centre, new Vector2(380, PayoutButtonHeight), color, onClick, amount, icon, fontSize: 64);
         button.OutlineColor = Color.White;
         button.OutlineWidth = 6;
         return button.GameObject;

@@ -13,13 +13,29 @@ internal sealed class GameHarness
     /// <summary>How many of them a synthetic level asks for unless told otherwise.</summary>
     public const int PointsToCollect = 3;
 
-    private GameHarness(HeadlessHost host, RecordingAnalytics analytics, RecordingPushMessaging push, InMemoryPreferenceStore preferences, RecordingAudioOutput audio)
+    /// <summary>Well-formed ad settings, so a test can tell the three ad units and the three tokens apart.</summary>
+    public static readonly AdSettings TestAds = AdSettings.Default with
+    {
+        AdSdkKey = new string('k', 86),
+        InterstitialAdUnitId = "1111111111111111",
+        RewardedAdUnitId = "2222222222222222",
+        BannerAdUnitId = "3333333333333333",
+        InterstitialShownEventToken = "inter1",
+        RewardedShownEventToken = "rewar1",
+        PenColorRewardEventToken = "penco1",
+    };
+
+    private GameHarness(HeadlessHost host, RecordingAnalytics analytics, RecordingPushMessaging push, InMemoryPreferenceStore preferences,
+        RecordingAudioOutput audio, GameServices services)
     {
         Host = host;
         Analytics = analytics;
         Push = push;
         Preferences = preferences;
         Audio = audio;
+        Ads = (RecordingAdMediation)services.Ads;
+        Attribution = (RecordingAttribution)services.Attribution;
+        Social = (RecordingSocialAppEvents)services.SocialEvents;
     }
 
     public HeadlessHost Host { get; }
@@ -31,6 +47,16 @@ internal sealed class GameHarness
     public InMemoryPreferenceStore Preferences { get; }
 
     public RecordingAudioOutput Audio { get; }
+
+    /// <summary>The host's ad service; like the other services it outlives a scene reload.</summary>
+    public RecordingAdMediation Ads { get; }
+
+    public RecordingAttribution Attribution { get; }
+
+    public RecordingSocialAppEvents Social { get; }
+
+    /// <summary>The live ad manager: after a reload, the new one.</summary>
+    public AdsManager AdsManager => AdsManager.instance ?? throw new InvalidOperationException("No ad manager.");
 
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager.");
 
@@ -51,9 +77,9 @@ internal sealed class GameHarness
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
         var gameServices = new GameServices(analytics, push, ads, attribution, social);
-        var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet }, gameServices, GameAudio.Silent());
+        var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
-        var harness = new GameHarness(host, analytics, push, store, audio);
+        var harness = new GameHarness(host, analytics, push, store, audio, gameServices);
         host.Load();
         return harness;
     }

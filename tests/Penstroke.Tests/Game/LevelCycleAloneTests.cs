@@ -19,6 +19,7 @@ public class LevelCycleAloneTests
 
         rig.Levels.LineAccepted();
         Assert.Equal(GameState.Finish, rig.State.Current);
+        Assert.Equal(1, rig.Interstitials.Requests);
         Assert.Equal(("16", "48"), (rig.Amount(0), rig.Amount(1)));
         Assert.False(rig.View.HintButton.ActiveSelf);
         Assert.False(rig.Levels.AcceptsLines);
@@ -49,6 +50,13 @@ public class LevelCycleAloneTests
 
     private sealed class Owner : Component;
 
+    private sealed class CountingInterstitials : IInterstitialAds
+    {
+        public int Requests { get; private set; }
+
+        public void ShowInterstitial() => Requests++;
+    }
+
     private sealed class Rig
     {
         public Rig(InMemoryPreferenceStore store, int maxLevelCount)
@@ -78,7 +86,7 @@ public class LevelCycleAloneTests
                 var wallet = new Wallet(preferences, owner, flow, State, new WalletView(Make("Gold").AddComponent<Text>(), Make("GoldBG"), Make("Coins"), [],
                     View.PlainPayoutButton, View.VideoPayoutButton, View.NextLevelButton), sound, Analytics, scene.Services.Log);
                 var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
-                var parts = new LevelCycleParts(root.AddComponent(new AdsManager { analytics = Analytics }), root.AddComponent<ProgressGiftController>(),
+                var parts = new LevelCycleParts(Interstitials, root.AddComponent<ProgressGiftController>(),
                     sound, wallet, hints, new RatePrompt(owner));
                 Levels = new LevelCycle(scene, preferences, Analytics, State, View, maxLevelCount, parts);
                 flow.Target = Levels;
@@ -91,6 +99,8 @@ public class LevelCycleAloneTests
         public RecordingAnalytics Analytics { get; } = new();
 
         public RecordingAudioOutput Audio { get; } = new();
+
+        public CountingInterstitials Interstitials { get; } = new();
 
         public GameStateTracker State { get; } = new();
 

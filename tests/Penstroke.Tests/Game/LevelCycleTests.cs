@@ -58,7 +58,7 @@ public class LevelCycleTests
         Assert.False(game.Manager.finishPanel.ActiveSelf);
         Assert.False(game.Manager.correctTickImage.ActiveSelf);
         Assert.Equal(
-            ["LEVEL_6_LOADED(Count=1)", RecordedAnalyticsCall.CollectionOn, "Level_Loaded(level_name=Level_6)",
+            ["Ads_Geçiş_Gösterildi(Count=1)", "LEVEL_6_LOADED(Count=1)", RecordedAnalyticsCall.CollectionOn, "Level_Loaded(level_name=Level_6)",
              "LEVEL_5_COMPLETED(Count=1)", RecordedAnalyticsCall.CollectionOn, "Level_Completed(level_name=Level_5, x10_Button=Level_5)"],
             game.Analytics.Calls.Select(c => c.ToString()));
     }

@@ -5,35 +5,63 @@ namespace Penstroke.Tests;
 
 public class GameSettingsFileTests
 {
+    private const string AdsOff = "ads off for this run";
+    private const string SecretKey = "fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q_vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32BzW";
+
+    // Every ad key well formed, so a case can spoil or drop just one.
+    private static readonly Dictionary<string, string> GoodAdKeys = new()
+    {
+        ["AdSdkKey"] = SecretKey,
+        ["InterstitialAdUnitId"] = "2a2f796790addcf8",
+        ["RewardedAdUnitId"] = "d1dc091509bce418",
+        ["BannerAdUnitId"] = "870d278b90626221",
+        ["InterstitialShownEventToken"] = "c8ycl7",
+        ["RewardedShownEventToken"] = "pvvsmf",
+        ["PenColorRewardEventToken"] = "g1tn95",
+    };
+
+    private static readonly AdSettings GoodAds = AdSettings.Default with
+    {
+        AdSdkKey = SecretKey,
+        InterstitialAdUnitId = "2a2f796790addcf8",
+        RewardedAdUnitId = "d1dc091509bce418",
+        BannerAdUnitId = "870d278b90626221",
+        InterstitialShownEventToken = "c8ycl7",
+        RewardedShownEventToken = "pvvsmf",
+        PenColorRewardEventToken = "g1tn95",
+    };
+
     private readonly RecordingLog _log = new();
 
     [Fact]
-    public void The_shipped_settings_read_cleanly()
+    public void The_shipped_settings_read_cleanly_with_ads_on()
     {
         var settings = GameSettingsFile.Read(LevelFixtures.AssetSource, _log);
 
-        Assert.Equal(GameSettings.Default with { MaxLevelCount = 60 }, settings);
         Assert.Empty(_log.Lines);
+        Assert.Equal(60, settings.MaxLevelCount);
+        Assert.False(settings.WithNoAds);
+        Assert.Equal("https://penstroke.example/shop", settings.Ads.ClickUrl);
     }
 
     [Theory]
     [InlineData("", "is malformed: not valid JSON")]
     [InlineData("{ \"MAX_LEVEL_COUNT\": ", "is malformed: not valid JSON")]
     [InlineData("[10]", "is malformed: expected a JSON object")]
-    public void A_file_that_is_not_an_object_gives_the_defaults(string json, string expected)
+    public void A_file_that_is_not_an_object_gives_the_defaults_without_ads(string json, string expected)
     {
-        Assert.Same(GameSettings.Default, GameSettingsFile.Parse(json, _log));
-        Assert.Contains(expected, Assert.Single(_log.Lines));
+        Assert.Equal(GameSettings.Default with { WithNoAds = true }, GameSettingsFile.Parse(json, _log));
+        Assert.Collection(_log.Lines, line => Assert.Contains(expected, line), line => Assert.Contains(AdsOff, line));
     }
 
     [Fact]
     public void A_bad_or_unknown_key_costs_only_itself()
     {
-        var settings = GameSettingsFile.Parse("""
-            { "MAX_LEVEL_COUNT": 0, "WITH_NO_ADS": "yes", "customLevel": true, "customLevelNum": 4, "isGDPROn": false, "maxLevelCount": 3 }
-            """, _log);
+        var settings = GameSettingsFile.Parse(Json("""
+            "MAX_LEVEL_COUNT": 0, "WITH_NO_ADS": "yes", "customLevel": true, "customLevelNum": 4, "isGDPROn": false, "maxLevelCount": 3
+            """), _log);
 
-        Assert.Equal(GameSettings.Default with { CustomLevel = true, CustomLevelNum = 4, IsGdprOn = false }, settings);
+        Assert.Equal(GameSettings.Default with { CustomLevel = true, CustomLevelNum = 4, IsGdprOn = false, Ads = GoodAds }, settings);
         Assert.Collection(
             _log.Lines,
             line => Assert.Contains("\"MAX_LEVEL_COUNT\" has the unusable value 0", line),
@@ -42,9 +70,77 @@ public class GameSettingsFileTests
     }
 
     [Fact]
-    public void A_missing_file_gives_the_defaults_and_says_so()
+    public void A_missing_file_gives_the_defaults_without_ads_and_says_so()
     {
-        Assert.Same(GameSettings.Default, GameSettingsFile.Read(new InMemoryAssets(), _log));
-        Assert.Contains("settings.json could not be read", Assert.Single(_log.Lines));
+        Assert.Equal(GameSettings.Default with { WithNoAds = true }, GameSettingsFile.Read(new InMemoryAssets(), _log));
+        Assert.Collection(_log.Lines, line => Assert.Contains("settings.json could not be read", line), line => Assert.Contains(AdsOff, line));
     }
+
+    [Theory]
+    [InlineData("AdSdkKey", "\"short\"", "\"AdSdkKey\" is malformed: it must be 86 characters of letters, digits")]
+    [InlineData("AdSdkKey", "\"fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q+vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32BzW\"", "\"AdSdkKey\" is malformed")]
+    [InlineData("AdSdkKey", "86", "\"AdSdkKey\" is malformed")]
+    [InlineData("AdSdkKey", null, "\"AdSdkKey\" is missing")]
+    [InlineData("InterstitialAdUnitId", "\"2A2F796790ADDCF8\"", "\"InterstitialAdUnitId\" is malformed: it must be 16 lowercase hexadecimal digits")]
+    [InlineData("RewardedAdUnitId", "\"d1dc091509bce41\"", "\"RewardedAdUnitId\" is malformed")]
+    [InlineData("BannerAdUnitId", null, "\"BannerAdUnitId\" is missing")]
+    [InlineData("InterstitialShownEventToken", "\"c8y-l7\"", "\"InterstitialShownEventToken\" is malformed: it must be 6 lowercase letters or digits")]
+    [InlineData("RewardedShownEventToken", "\"pvvsmfx\"", "\"RewardedShownEventToken\" is malformed")]
+    [InlineData("PenColorRewardEventToken", "\"\"", "\"PenColorRewardEventToken\" is malformed")]
+    public void A_malformed_or_missing_ad_key_is_named_and_turns_ads_off_for_the_run(string key, string? value, string expected)
+    {
+        var keys = GoodAdKeys.ToDictionary(k => k.Key, k => Quoted(k.Value));
+        if (value is null) keys.Remove(key);
+        else keys[key] = value;
+
+        var settings = GameSettingsFile.Parse(Json("\"MAX_LEVEL_COUNT\": 12", keys), _log);
+
+        Assert.True(settings.WithNoAds);
+        Assert.Equal(12, settings.MaxLevelCount);
+        Assert.Collection(_log.Lines, line => Assert.Contains(expected, line), line => Assert.Contains(AdsOff, line));
+        Assert.DoesNotContain(_log.Lines, line => line.Contains("fbMangXcwpe", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_ad_free_build_needs_no_ad_keys()
+    {
+        var settings = GameSettingsFile.Parse("""{ "WITH_NO_ADS": true }""", _log);
+
+        Assert.True(settings.WithNoAds);
+        Assert.Empty(_log.Lines);
+    }
+
+    public static TheoryData<string, string?, AdSettings> AdsObjects => new()
+    {
+        { """{ "rewardedSeconds": 30, "loadSeconds": 0, "fillRate": 0, "clickUrl": "https://ads.example/page?x=1" }""", null,
+            GoodAds with { RewardedSeconds = 30, LoadSeconds = 0, FillRate = 0, ClickUrl = "https://ads.example/page?x=1" } },
+        { """{ "rewardedSeconds": 0 }""", "\"ads.rewardedSeconds\" has the unusable value 0; keeping the default", GoodAds },
+        { """{ "rewardedSeconds": 100000 }""", "\"ads.rewardedSeconds\" has the unusable value 100000", GoodAds },
+        { """{ "rewardedSeconds": "5", "fillRate": 0.25 }""", "\"ads.rewardedSeconds\" has the unusable value \"5\"", GoodAds with { FillRate = 0.25 } },
+        { """{ "loadSeconds": -1 }""", "\"ads.loadSeconds\" has the unusable value -1", GoodAds },
+        { """{ "fillRate": 1.5 }""", "\"ads.fillRate\" has the unusable value 1.5", GoodAds },
+        { """{ "clickUrl": "http://penstroke.example/shop" }""", "\"ads.clickUrl\" has the unusable value", GoodAds },
+        { """{ "clickUrl": "/shop" }""", "\"ads.clickUrl\" has the unusable value", GoodAds },
+        { """{ "speed": 2 }""", "unknown key \"ads.speed\" ignored", GoodAds },
+        { "[1]", "\"ads\" must be an object; keeping its defaults", GoodAds },
+    };
+
+    [Theory]
+    [MemberData(nameof(AdsObjects))]
+    public void A_bad_ads_value_falls_back_to_its_default_and_keeps_ads_on(string adsObject, string? expected, AdSettings ads)
+    {
+        var settings = GameSettingsFile.Parse(Json("\"ads\": " + adsObject), _log);
+
+        Assert.Equal(GameSettings.Default with { Ads = ads }, settings);
+        if (expected is null) Assert.Empty(_log.Lines);
+        else Assert.Contains(expected, Assert.Single(_log.Lines));
+    }
+
+    private static string Json(string rest, Dictionary<string, string>? adKeys = null)
+    {
+        var keys = (adKeys ?? GoodAdKeys.ToDictionary(k => k.Key, k => Quoted(k.Value))).Select(k => $"\"{k.Key}\": {k.Value}");
+        return "{ " + string.Join(", ", keys.Append(rest)) + " }";
+    }
+
+    private static string Quoted(string value) => "\"" + value + "\"";
 }
