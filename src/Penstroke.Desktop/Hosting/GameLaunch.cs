@@ -23,12 +23,12 @@ public static class GameLaunch
 
         var assets = AssetFolder.BesideExecutable();
         var settings = Apply(context.Options, GameSettingsFile.Read(assets, context.Log));
-        var analytics = new JsonLinesAnalytics(context.DataDirectory, context.Log);
+        var events = new JsonLinesEventFile(context.DataDirectory, context.Log);
         var dispatcher = context.Services.Dispatcher;
-        var services = new GameServices(analytics, new DesktopPushMessaging(context.Log), new HouseAdMediation(dispatcher),
-            new JsonLinesAttribution(analytics), new JsonLinesSocialAppEvents(analytics, dispatcher));
+        var services = new GameServices(new JsonLinesAnalytics(events), new DesktopPushMessaging(context.Log), new HouseAdMediation(dispatcher),
+            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher));
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
-        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), analytics);
+        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), events);
     }
 
     /// <summary>The command line overrides what the settings file says.</summary>
