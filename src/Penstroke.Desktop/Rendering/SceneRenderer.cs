@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FlatShading _flat;
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
+    private readonly CanvasPen _pen;
 
     public SceneRenderer(ILog log)
     {
@@ -28,10 +29,11 @@ public sealed class SceneRenderer : IDisposable
         var shapes = new ShapePainter(painter, strokes);
         _world = new WorldPainter(shapes, strokes, new ColorClear(log));
         _ui = new UiPainter(_font, shapes, painter, _flat);
+        _pen = new CanvasPen(_font, shapes, painter, strokes, _flat);
     }
 
-    /// <summary>Draws the scene into the window's back buffer; <see cref="Present"/> shows it.</summary>
-    public void Draw(Scene scene, Letterbox view)
+    /// <summary>Draws the scene, then the overlay over it, into the window's back buffer; <see cref="Present"/> shows it.</summary>
+    public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null)
     {
         Raylib.BeginDrawing();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
@@ -43,6 +45,12 @@ public sealed class SceneRenderer : IDisposable
         _world.Draw(scene, view, Background.ToRaylib());
         _ui.Draw(scene, view);
         DrawBars(view);
+        if (overlay is not null)
+        {
+            _pen.Begin(view);
+            overlay.Draw(_pen);
+        }
+
         FlatShading.End();
         // Everything queued is drawn now, so the frame can be read back before it is shown.
         Rlgl.DrawRenderBatchActive();

@@ -1,0 +1,18 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Something the host runs and draws over the scene, such as the house ads. It sees each frame's input
+/// first and decides what the scene gets; it is drawn after the scene, before the frame is shown.
+/// </summary>
+public interface IWindowOverlay
+{
+    /// <summary>Before the scene's frame: the input the scene may see.</summary>
+    InputSample BeginFrame(double deltaSeconds, InputSample input);
+
+    /// <summary>After the scene's frame.</summary>
+    void EndFrame();
+
+    void Draw(CanvasPen pen);
+}
