@@ -39,11 +39,13 @@ public sealed class InterstitialPainter
         var row = HouseAdLayout.InterstitialPens;
         var cell = row.Width / PenCount;
         var scale = row.Height * 0.8f / 1.1f;
+        // The pen leans up and right from its nib; shift by half its lean so each sits centred in its cell.
+        var lean = scale * 1.1f * 0.53f;
         for (var i = 0; i < PenCount; i++)
         {
             // Each pen bobs a little, out of step with its neighbours, so the card is not a still.
             var bob = MathF.Sin((float)(nowSeconds * 2.4 + i * 0.9)) * 14;
-            var nib = new Vector2(row.X + cell * (i + 0.3f), row.Bottom - 20 + bob);
+            var nib = new Vector2(row.X + cell * (i + 0.5f) - lean / 2, row.Bottom - 20 + bob);
             pen.Shapes(Pens[i].Shapes, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(nib), Color.White);
         }
     }

@@ -14,6 +14,9 @@ public static class PromoStrokes
     /// <summary>Seconds one stroke takes to write, hold and fade.</summary>
     public const double CycleSeconds = 2.6;
 
+    private const float LeftMargin = 80;
+    private const float RightMargin = 230;
+
     private const double WriteShare = 0.7;
     private const double HoldShare = 0.15;
 
@@ -41,7 +44,8 @@ public static class PromoStrokes
     {
         var rowHeight = art.Height / Count;
         var baseY = art.Y + rowHeight * (index + 0.5f);
-        var x = art.X + 90 + (art.Width - 180) * (float)t;
+        // The stroke stops short of the right edge, so the pen leaning up and right from its tip stays in view.
+        var x = art.X + LeftMargin + (art.Width - LeftMargin - RightMargin) * (float)t;
         var wave = MathF.Sin((float)(t * Math.PI * 2 * (1.2 + 0.25 * index) + index * 1.7));
         return new Vector2(x, baseY + wave * rowHeight * 0.28f);
     }

@@ -45,10 +45,11 @@ public sealed class RewardedVideoPainter
             var (count, opacity) = PromoStrokes.At(i, seconds, art, _points);
             var ink = Inks[i].WithAlpha(opacity);
             pen.Stroke(_points.AsSpan(0, count), 30, ink);
-            // The pen rides the stroke's tip, nib down, and lifts away as the stroke fades.
-            var tip = _points[count - 1] + new Vector2(0, -(1 - opacity) * 120);
+            // The pen rides the stroke's tip and is gone early in the fade: see-through, its parts would show their overlaps.
+            var penOpacity = MathF.Pow(opacity, 6);
+            if (penOpacity < 0.02f) continue;
             var scale = PenLengthCanvasUnits / 1.1f;
-            pen.Shapes(Pens[i].Shapes, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(tip), Color.White.WithAlpha(opacity));
+            pen.Shapes(Pens[i].Shapes, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(_points[count - 1]), Color.White.WithAlpha(penOpacity));
         }
     }
 
