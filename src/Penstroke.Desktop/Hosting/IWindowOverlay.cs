@@ -14,5 +14,8 @@ public interface IWindowOverlay
     /// <summary>After the scene's frame.</summary>
     void EndFrame();
 
+    /// <summary>Set while the overlay covers the whole canvas in this one colour and draws on it: the renderer clears to it instead of drawing the hidden scene.</summary>
+    Color? OpaqueBackdrop { get; }
+
     void Draw(CanvasPen pen);
 }

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
     private readonly CanvasPen _pen;
+    private readonly ColorClear _clear;
 
     public SceneRenderer(ILog log)
     {
@@ -27,7 +28,8 @@ public sealed class SceneRenderer : IDisposable
         var painter = new Painter();
         var strokes = new StrokeStrip(painter);
         var shapes = new ShapePainter(painter, strokes);
-        _world = new WorldPainter(shapes, strokes, new ColorClear(log));
+        _clear = new ColorClear(log);
+        _world = new WorldPainter(shapes, strokes, _clear);
         _ui = new UiPainter(_font, shapes, painter, _flat);
         _pen = new CanvasPen(_font, shapes, painter, strokes, _flat);
     }
@@ -42,8 +44,17 @@ public sealed class SceneRenderer : IDisposable
         _flat.Begin();
         // The canvas's background is the clear colour, not a rectangle: the bars drawn last cover the
         // rest, and a window-sized rectangle costs a software renderer as much as the rest of the frame.
-        _world.Draw(scene, view, Background.ToRaylib());
-        _ui.Draw(scene, view);
+        if (overlay?.OpaqueBackdrop is { } backdrop)
+        {
+            // The overlay hides the whole canvas: the scene still runs, but drawing it would be paid for and never seen.
+            _clear.Clear(backdrop.ToRaylib());
+        }
+        else
+        {
+            _world.Draw(scene, view, Background.ToRaylib());
+            _ui.Draw(scene, view);
+        }
+
         DrawBars(view);
         if (overlay is not null)
         {

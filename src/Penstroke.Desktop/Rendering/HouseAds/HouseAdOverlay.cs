@@ -11,5 +11,7 @@ public sealed class HouseAdOverlay(HouseAdMediation ads) : IWindowOverlay
 
     public void EndFrame() => ads.EndFrame();
 
+    public Color? OpaqueBackdrop => ads.Rewarded is null ? null : RewardedVideoPainter.Backdrop;
+
     public void Draw(CanvasPen pen) => _painter.Draw(ads, pen);
 }

@@ -15,9 +15,15 @@ public sealed class HouseAdPainter
 
     public void Draw(HouseAdMediation ads, CanvasPen pen)
     {
+        // The video stands on the frame's clear rather than a fill of its own, so nothing beneath it may be drawn.
+        if (ads.Rewarded is { } video)
+        {
+            _video.Draw(video, pen);
+            return;
+        }
+
         foreach (var banner in ads.VisibleBanners) DrawBanner(banner, pen);
         if (ads.Interstitial is { } card) _interstitial.Draw(card, ads.NowSeconds, pen);
-        if (ads.Rewarded is { } video) _video.Draw(video, pen);
     }
 
     private static void DrawBanner(HouseBanner banner, CanvasPen pen)

@@ -9,7 +9,8 @@ public sealed class RewardedVideoPainter
 {
     private const float PenLengthCanvasUnits = 230;
 
-    private static readonly Color Backdrop = Palette.Ink;
+    /// <summary>The video's background, which the renderer clears the frame to (a canvas-sized rectangle costs a software renderer as much as a frame).</summary>
+    public static readonly Color Backdrop = Palette.Ink;
     private static readonly Color Glass = Color.White.WithAlpha(0.14f);
     private static readonly Color GlassPressed = Color.White.WithAlpha(0.3f);
 
@@ -24,7 +25,6 @@ public sealed class RewardedVideoPainter
     public void Draw(RewardedVideoScreen video, CanvasPen pen)
     {
         pen.BeginClipToCanvas();
-        pen.FillRect(HouseAdLayout.Canvas, 0, Backdrop);
         DrawArt(video.WatchedSeconds, pen);
         pen.Text("New pens in the shop", HouseAdLayout.VideoHeadline, 88, TextAlignment.Center, Color.White);
         pen.Text("Every line colour, one stroke at a time", HouseAdLayout.VideoTagline, 44, TextAlignment.Center, Palette.Gold);
