@@ -11,5 +11,6 @@ public static class BenchCatalog
         new("levels: load time", LevelLoadBench.Run),
         new("start-up: first frame, game / empty window", StartupBench.Run),
         new("cpu: idle and drawing, game / empty window", CpuBench.Run),
+        new("ad-overlay: rewarded video frame / playing", AdOverlayBench.Run),
     ];
 }

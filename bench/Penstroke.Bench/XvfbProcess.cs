@@ -83,6 +83,14 @@ public sealed class XvfbProcess : IDisposable
         return _output.Result;
     }
 
+    /// <summary>Waits for a program that ends by itself, and its server; returns what it printed.</summary>
+    public string WaitForOutput(TimeSpan timeout)
+    {
+        if (!_server.WaitForExit(timeout)) _server.Kill(entireProcessTree: true);
+        _ = _errors.Result;
+        return _output.Result;
+    }
+
     public void Dispose()
     {
         if (!_server.HasExited) _server.Kill(entireProcessTree: true);

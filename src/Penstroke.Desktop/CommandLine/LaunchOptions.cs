@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     /// <summary>The ad-free build: no banner, no interstitials, rewards without videos.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>The network looks absent, whatever the machine says: reachability false, ad loads fail offline.</summary>
+    public bool Offline { get; init; }
+
     /// <summary>Show the renderer's sample board instead of the game.</summary>
     public bool Showcase { get; init; }
 

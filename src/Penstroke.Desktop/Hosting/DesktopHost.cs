@@ -51,7 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             using var setup = setUpScene(new LaunchContext(options, dataDirectory, log, platform.Services));
             var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
             scene.Load();
-            return RunUntilQuit(scene, platform, renderer, log);
+            return RunUntilQuit(scene, setup.Overlay, platform, renderer, log);
         }
         catch (Exception ex)
         {
@@ -84,7 +84,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         log.Info($"Display: vsync requested, frames capped at {target} fps (display {display})");
     }
 
-    private int RunUntilQuit(Scene scene, DesktopPlatform platform, SceneRenderer renderer, ILog log)
+    private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, DesktopPlatform platform, SceneRenderer renderer, ILog log)
     {
         var input = new RaylibInput();
         var minimised = false;
@@ -100,9 +100,13 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
             // The engine caps the fixed steps a long frame owes; the frame's own time is capped here.
             var deltaSeconds = Math.Min(Raylib.GetFrameTime(), scene.Loop.MaxFrameSeconds);
-            scene.RunFrame(deltaSeconds, sample);
+            // The overlay (the house ads) sees the input first and acts after the scene's frame, so what it
+            // raises reaches the game through the dispatcher at the start of the next frame.
+            var sceneInput = overlay?.BeginFrame(deltaSeconds, sample) ?? sample;
+            scene.RunFrame(deltaSeconds, sceneInput);
+            overlay?.EndFrame();
             platform.Update();
-            renderer.Draw(scene, letterbox);
+            renderer.Draw(scene, letterbox, overlay);
             SceneRenderer.Present();
             if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
 
@@ -112,14 +116,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
-        return TakeScreenshotIfAsked(scene, renderer, log) ? CleanExitCode : FailureExitCode;
+        return TakeScreenshotIfAsked(scene, overlay, renderer, log) ? CleanExitCode : FailureExitCode;
     }
 
-    private bool TakeScreenshotIfAsked(Scene scene, SceneRenderer renderer, ILog log)
+    private bool TakeScreenshotIfAsked(Scene scene, IWindowOverlay? overlay, SceneRenderer renderer, ILog log)
     {
         if (options.ScreenshotPath is not { } path) return true;
         // A frame is drawn afresh and read before it is presented: after a swap the back buffer holds nothing reliable.
-        renderer.Draw(scene, CurrentLetterbox());
+        renderer.Draw(scene, CurrentLetterbox(), overlay);
         var saved = Screenshot.Save(path, log);
         SceneRenderer.Present();
         return saved;

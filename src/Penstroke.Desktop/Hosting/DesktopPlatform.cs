@@ -25,12 +25,14 @@ public sealed class DesktopPlatform : IDisposable
         var seed = options.Seed ?? HashCode.Combine(Environment.TickCount64, DateTime.UtcNow.Ticks, Environment.ProcessId);
         log.Info($"Random: seed {seed}");
         var audio = RaylibAudioOutput.Open(log);
+        if (options.Offline) log.Info("Network: --offline, the network is taken as unreachable");
+        INetworkReachability network = options.Offline ? new FixedNetworkReachability(false) : new DesktopNetworkReachability();
         var services = new PlatformServices(
             preferences,
             log,
             new SeededRandom(seed),
             new SystemLocalClock(),
-            new DesktopNetworkReachability(),
+            network,
             new DesktopSystemLanguage(),
             new XdgUrlOpener(log),
             new RaylibDisplaySettings(log),

@@ -23,12 +23,24 @@ public static class GameLaunch
 
         var assets = AssetFolder.BesideExecutable();
         var settings = Apply(context.Options, GameSettingsFile.Read(assets, context.Log));
-        var analytics = new JsonLinesAnalytics(context.DataDirectory, context.Log);
+        var events = new JsonLinesEventFile(context.DataDirectory, context.Log);
         var dispatcher = context.Services.Dispatcher;
-        var services = new GameServices(analytics, new DesktopPushMessaging(context.Log), new HouseAdMediation(dispatcher),
-            new JsonLinesAttribution(analytics), new JsonLinesSocialAppEvents(analytics, dispatcher));
+        var ads = CreateHouseAds(context, settings.Ads);
+        var services = new GameServices(new JsonLinesAnalytics(events), new DesktopPushMessaging(context.Log), ads,
+            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher));
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
-        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), analytics);
+        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), events, new HouseAdOverlay(ads));
+    }
+
+    /// <summary>
+    /// The house ads fill from a random source of their own, so how often they fill never shifts the
+    /// game's own random choices; its seed is --seed, or else drawn from the game's logged seed.
+    /// </summary>
+    public static HouseAdMediation CreateHouseAds(LaunchContext context, AdSettings settings)
+    {
+        var seed = context.Options.Seed ?? context.Services.Random.Range(0, int.MaxValue);
+        var services = context.Services;
+        return new HouseAdMediation(settings, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(seed), context.Log);
     }
 
     /// <summary>The command line overrides what the settings file says.</summary>

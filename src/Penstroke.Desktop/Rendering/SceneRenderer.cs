@@ -18,6 +18,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly FlatShading _flat;
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
+    private readonly CanvasPen _pen;
+    private readonly ColorClear _clear;
 
     public SceneRenderer(ILog log)
     {
@@ -26,12 +28,14 @@ public sealed class SceneRenderer : IDisposable
         var painter = new Painter();
         var strokes = new StrokeStrip(painter);
         var shapes = new ShapePainter(painter, strokes);
-        _world = new WorldPainter(shapes, strokes, new ColorClear(log));
+        _clear = new ColorClear(log);
+        _world = new WorldPainter(shapes, strokes, _clear);
         _ui = new UiPainter(_font, shapes, painter, _flat);
+        _pen = new CanvasPen(_font, shapes, painter, strokes, _flat);
     }
 
-    /// <summary>Draws the scene into the window's back buffer; <see cref="Present"/> shows it.</summary>
-    public void Draw(Scene scene, Letterbox view)
+    /// <summary>Draws the scene, then the overlay over it, into the window's back buffer; <see cref="Present"/> shows it.</summary>
+    public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null)
     {
         Raylib.BeginDrawing();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
@@ -40,9 +44,24 @@ public sealed class SceneRenderer : IDisposable
         _flat.Begin();
         // The canvas's background is the clear colour, not a rectangle: the bars drawn last cover the
         // rest, and a window-sized rectangle costs a software renderer as much as the rest of the frame.
-        _world.Draw(scene, view, Background.ToRaylib());
-        _ui.Draw(scene, view);
+        if (overlay?.OpaqueBackdrop is { } backdrop)
+        {
+            // The overlay hides the whole canvas: the scene still runs, but drawing it would be paid for and never seen.
+            _clear.Clear(backdrop.ToRaylib());
+        }
+        else
+        {
+            _world.Draw(scene, view, Background.ToRaylib());
+            _ui.Draw(scene, view);
+        }
+
         DrawBars(view);
+        if (overlay is not null)
+        {
+            _pen.Begin(view);
+            overlay.Draw(_pen);
+        }
+
         FlatShading.End();
         // Everything queued is drawn now, so the frame can be read back before it is shown.
         Rlgl.DrawRenderBatchActive();

@@ -1,0 +1,261 @@
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// The desktop's ad service: the game's own house ads, drawn in its window. Loads take the set time of
+/// frames and fill by the set chance; shows open a rewarded video or an interstitial over the game,
+/// which then owns the pointer and keys. Every event is posted to the dispatcher, so it reaches the
+/// game at the start of a later frame, never inside the call that caused it.
+/// The host calls <see cref="BeginFrame"/> before the scene's frame and <see cref="EndFrame"/> after it.
+/// Error codes: <see cref="HouseAdErrorCodes"/>.
+/// </summary>
+public sealed class HouseAdMediation : IAdMediation
+{
+    public const string RewardLabel = "house reward";
+
+    private readonly HouseAdTimings _timings;
+    private readonly MainThreadDispatcher _dispatcher;
+    private readonly INetworkReachability _network;
+    private readonly IUrlOpener _urlOpener;
+    private readonly IRandom _random;
+    private readonly AdUnitLoads _interstitials = new();
+    private readonly AdUnitLoads _rewardedVideos = new();
+    private readonly Dictionary<string, HouseBanner> _banners = [];
+    private bool _consent;
+    private bool _initialized;
+    private InputSample _frameInput;
+    private object? _inputOwner;
+    private HouseBanner? _pressedBanner;
+
+    public HouseAdMediation(AdSettings settings, MainThreadDispatcher dispatcher, INetworkReachability network, IUrlOpener urlOpener, IRandom random, ILog log)
+    {
+        _timings = HouseAdTimings.From(settings, log);
+        _dispatcher = dispatcher;
+        _network = network;
+        _urlOpener = urlOpener;
+        _random = random;
+    }
+
+    public event Action<AdSdkConfiguration>? SdkInitialized;
+    public event Action<string>? InterstitialLoaded;
+    public event Action<string, int>? InterstitialLoadFailed;
+    public event Action<string, int>? InterstitialDisplayFailed;
+    public event Action<string>? InterstitialHidden;
+    public event Action<string>? RewardedAdLoaded;
+    public event Action<string, int>? RewardedAdLoadFailed;
+    public event Action<string, int>? RewardedAdDisplayFailed;
+    public event Action<string>? RewardedAdDisplayed;
+    public event Action<string>? RewardedAdClicked;
+    public event Action<string>? RewardedAdHidden;
+    public event Action<string, AdReward>? RewardedAdReceivedReward;
+
+    /// <summary>The service's own clock: the sum of the frame times it was given.</summary>
+    public double NowSeconds { get; private set; }
+
+    public RewardedVideoScreen? Rewarded { get; private set; }
+
+    public InterstitialScreen? Interstitial { get; private set; }
+
+    public IEnumerable<HouseBanner> VisibleBanners => _banners.Values.Where(b => b.Visible);
+
+    public bool CoversWindow => Rewarded is not null || Interstitial is not null;
+
+    /// <summary>Who was given this frame's input.</summary>
+    public PointerOwner Owner { get; private set; }
+
+    public void SetHasUserConsent(bool hasConsent) => _consent = hasConsent;
+
+    // The house ads need no key; the game's is taken and not checked.
+    public void SetSdkKey(string sdkKey)
+    {
+    }
+
+    public void InitializeSdk()
+    {
+        var consent = _consent;
+        Post(() =>
+        {
+            _initialized = true;
+            SdkInitialized?.Invoke(new AdSdkConfiguration(consent));
+        });
+    }
+
+    public void LoadInterstitial(string adUnitId) => Load(_interstitials, adUnitId, () => InterstitialLoaded, () => InterstitialLoadFailed);
+
+    public bool IsInterstitialReady(string adUnitId) => _interstitials.IsReady(adUnitId);
+
+    public void ShowInterstitial(string adUnitId)
+    {
+        if (RefuseShow(_interstitials, adUnitId) is { } code)
+        {
+            Post(() => InterstitialDisplayFailed?.Invoke(adUnitId, code));
+            return;
+        }
+
+        Interstitial = new InterstitialScreen(adUnitId, NowSeconds);
+    }
+
+    public void LoadRewardedAd(string adUnitId) => Load(_rewardedVideos, adUnitId, () => RewardedAdLoaded, () => RewardedAdLoadFailed);
+
+    public bool IsRewardedAdReady(string adUnitId) => _rewardedVideos.IsReady(adUnitId);
+
+    public void ShowRewardedAd(string adUnitId)
+    {
+        if (RefuseShow(_rewardedVideos, adUnitId) is { } code)
+        {
+            Post(() => RewardedAdDisplayFailed?.Invoke(adUnitId, code));
+            return;
+        }
+
+        Rewarded = new RewardedVideoScreen(adUnitId, _timings.RewardedSeconds, NowSeconds);
+        Post(() => RewardedAdDisplayed?.Invoke(adUnitId));
+    }
+
+    public void CreateBanner(string adUnitId, BannerPosition position) => _banners[adUnitId] = new HouseBanner(adUnitId, position);
+
+    public void SetBannerBackgroundColor(string adUnitId, Color color)
+    {
+        if (_banners.TryGetValue(adUnitId, out var banner)) banner.Background = color;
+    }
+
+    // A banner not yet created has nothing to show or hide; the game remembers what it asked.
+    public void ShowBanner(string adUnitId)
+    {
+        if (_banners.TryGetValue(adUnitId, out var banner)) banner.Visible = true;
+    }
+
+    public void HideBanner(string adUnitId)
+    {
+        if (_banners.TryGetValue(adUnitId, out var banner)) banner.Visible = false;
+    }
+
+    /// <summary>
+    /// Before the scene's frame: advances the service's clock and says what of the frame's input the
+    /// scene may see. A full-window ad takes all of it; a press that began on a banner's strip takes the
+    /// pointer until it is released; otherwise the scene gets everything.
+    /// </summary>
+    public InputSample BeginFrame(double deltaSeconds, InputSample input)
+    {
+        NowSeconds += Math.Max(0, deltaSeconds);
+        _frameInput = input;
+        _inputOwner = (object?)Rewarded ?? Interstitial;
+        if (_inputOwner is not null)
+        {
+            _pressedBanner = null;
+            Owner = PointerOwner.FullWindowAd;
+            return input with { PointerPressed = false, PointerHeld = false, PointerReleased = false, KeysPressed = [], TypedText = "" };
+        }
+
+        if (_pressedBanner is null && input.PointerPressed) _pressedBanner = VisibleBanners.FirstOrDefault(b => b.Strip.Contains(input.PointerCanvasPosition));
+        Owner = _pressedBanner is null ? PointerOwner.Scene : PointerOwner.Banner;
+        return Owner == PointerOwner.Banner ? input with { PointerPressed = false, PointerHeld = false, PointerReleased = false } : input;
+    }
+
+    /// <summary>
+    /// After the scene's frame: the ad that owned this frame's input acts on it, then loads and the
+    /// shown ad move on by the frame's time. What happens is posted for the next frame. An ad opened
+    /// during the scene's frame gets neither that frame's input nor its time.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (_inputOwner is RewardedVideoScreen video && video == Rewarded) Report(video, video.Handle(_frameInput));
+        else if (_inputOwner is InterstitialScreen card && card == Interstitial) Report(card, card.Handle(_frameInput));
+        else if (Owner == PointerOwner.Banner) HandleBannerPress();
+        _inputOwner = null;
+
+        Rewarded?.AdvanceTo(NowSeconds);
+        Interstitial?.AdvanceTo(NowSeconds);
+        foreach (var unit in _interstitials.TakeDue(NowSeconds, _timings.LoadSeconds)) Complete(_interstitials, unit, () => InterstitialLoaded, () => InterstitialLoadFailed);
+        foreach (var unit in _rewardedVideos.TakeDue(NowSeconds, _timings.LoadSeconds)) Complete(_rewardedVideos, unit, () => RewardedAdLoaded, () => RewardedAdLoadFailed);
+    }
+
+    // The events are read when raised, not when the load is asked for, so a handler subscribed in between still hears it.
+    private void Load(AdUnitLoads loads, string adUnitId, Func<Action<string>?> loaded, Func<Action<string, int>?> failed)
+    {
+        if (!_initialized)
+        {
+            Post(() => failed()?.Invoke(adUnitId, HouseAdErrorCodes.NotInitialized));
+            return;
+        }
+
+        // A unit that holds an ad says so again; one whose load is in flight answers once, when it lands.
+        if (loads.IsReady(adUnitId)) Post(() => loaded()?.Invoke(adUnitId));
+        else loads.Start(adUnitId, NowSeconds);
+    }
+
+    private void Complete(AdUnitLoads loads, string adUnitId, Func<Action<string>?> loaded, Func<Action<string, int>?> failed)
+    {
+        if (!_network.IsReachable)
+        {
+            Post(() => failed()?.Invoke(adUnitId, HouseAdErrorCodes.Offline));
+            return;
+        }
+
+        if (!Fills())
+        {
+            Post(() => failed()?.Invoke(adUnitId, HouseAdErrorCodes.NoFill));
+            return;
+        }
+
+        loads.MarkReady(adUnitId);
+        Post(() => loaded()?.Invoke(adUnitId));
+    }
+
+    private bool Fills()
+    {
+        const int Steps = 1_000_000;
+        if (_timings.FillRate >= 1) return true;
+        if (_timings.FillRate <= 0) return false;
+        return _random.Range(0, Steps) < _timings.FillRate * Steps;
+    }
+
+    private int? RefuseShow(AdUnitLoads loads, string adUnitId)
+    {
+        if (CoversWindow) return HouseAdErrorCodes.AlreadyShowing;
+        return loads.TryTake(adUnitId) ? null : HouseAdErrorCodes.NotReady;
+    }
+
+    private void Report(RewardedVideoScreen video, RewardedVideoOutcome outcome)
+    {
+        var unit = video.AdUnitId;
+        switch (outcome)
+        {
+            case RewardedVideoOutcome.Clicked:
+                OpenClickUrl();
+                Post(() => RewardedAdClicked?.Invoke(unit));
+                break;
+            case RewardedVideoOutcome.ClosedEarly:
+                Rewarded = null;
+                Post(() => RewardedAdHidden?.Invoke(unit));
+                break;
+            case RewardedVideoOutcome.Collected:
+                Rewarded = null;
+                Post(() => RewardedAdReceivedReward?.Invoke(unit, new AdReward(RewardLabel, 1)));
+                Post(() => RewardedAdHidden?.Invoke(unit));
+                break;
+        }
+    }
+
+    private void Report(InterstitialScreen card, InterstitialOutcome outcome)
+    {
+        if (outcome == InterstitialOutcome.Clicked) OpenClickUrl();
+        if (outcome != InterstitialOutcome.Closed) return;
+        var unit = card.AdUnitId;
+        Interstitial = null;
+        Post(() => InterstitialHidden?.Invoke(unit));
+    }
+
+    private void HandleBannerPress()
+    {
+        if (!_frameInput.PointerReleased || _pressedBanner is not { } banner) return;
+        _pressedBanner = null;
+        if (banner.Visible && banner.Strip.Contains(_frameInput.PointerCanvasPosition)) OpenClickUrl();
+    }
+
+    // The opener refuses and logs anything but an http(s) address, an empty setting included.
+    private void OpenClickUrl() => _urlOpener.Open(_timings.ClickUrl);
+
+    private void Post(Action raise) => _dispatcher.Post(raise);
+}

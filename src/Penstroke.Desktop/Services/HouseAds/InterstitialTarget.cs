@@ -1,0 +1,8 @@
+namespace Penstroke.Desktop;
+
+/// <summary>What can be pressed on the interstitial.</summary>
+public enum InterstitialTarget
+{
+    Card,
+    Close,
+}
