@@ -21,9 +21,6 @@ public static class LevelEndBuilder
 
         var finish = UiFactory.Group(scene, hud, "FinishPanel");
         manager.finishPanel = finish;
-        var presenter = hud.AddComponent<LevelEndPresenter>();
-        presenter.finishPanel = finish;
-        presenter.gameState = GameManager.State;
 
         BuildGiftBar(scene, finish);
 
@@ -32,6 +29,10 @@ public static class LevelEndBuilder
         next.GameObject.LocalScale = Vector3.Zero;
         next.GameObject.SetActive(false);
         manager.buttonNextLevel = next.GameObject;
+        hud.AddComponent(new LevelEndPresenter
+        {
+            finishPanel = finish, checkMark = tick.GameObject, nextLevelButton = next.GameObject, gameState = GameManager.State,
+        });
 
         // The payout row ends above the banner's strip at the bottom.
         manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());

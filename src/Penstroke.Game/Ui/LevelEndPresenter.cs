@@ -1,11 +1,19 @@
+using System.Numerics;
 using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
-/// <summary>Shows the level-end display when a level is finished; the next level hides it again.</summary>
+/// <summary>
+/// Shows the level-end display when a level is finished. Whichever way the level is left (next-level
+/// button, a payout's coin flight, a skip), the check mark and the next-level button go back to their
+/// hidden, shrunk start, so the next level does not wear the last one's check mark and the next finish
+/// bounces them in again.
+/// </summary>
 public sealed class LevelEndPresenter : Component
 {
     public GameObject finishPanel = null!;
+    public GameObject checkMark = null!;
+    public GameObject nextLevelButton = null!;
     public GameStateTracker gameState = null!;
 
     // Subscribed from Awake, so a level finished before this scene was built is not this scene's to show.
@@ -16,5 +24,16 @@ public sealed class LevelEndPresenter : Component
     private void OnStateChanged(GameState previous, GameState current)
     {
         if (current == GameState.Finish) finishPanel.SetActive(true);
+        else if (previous == GameState.Finish && current == GameState.Playing) PutAway();
+    }
+
+    private void PutAway()
+    {
+        foreach (var shown in new[] { checkMark, nextLevelButton })
+        {
+            Scene.Tweens.StopAll(shown);
+            shown.SetActive(false);
+            shown.LocalScale = Vector3.Zero;
+        }
     }
 }

@@ -111,15 +111,19 @@ public class PayoutTests
     }
 
     [Fact]
-    public void The_next_level_end_offers_both_payouts_again_with_their_outline()
+    public void After_a_flight_the_next_level_is_clean_and_its_end_offers_both_payouts_again_with_their_outline()
     {
         var game = Finished(1);
         var plainButton = game.Manager.gold10Button.GetComponent<Button>()!;
         var sceneOutline = plainButton.OutlineColor;
         Pay(game, video: false);
         game.Host.StepSeconds(2.7);
+        Assert.False(game.Manager.correctTickImage.ActiveSelf);
+        Assert.Equal(0, game.Manager.buttonNextLevel.LocalScale.X);
 
         game.Solve();
+        Assert.True(game.Manager.correctTickImage.ActiveSelf);
+        Assert.True(game.Manager.correctTickImage.LocalScale.X < 0.5f, "the check mark should bounce in from nothing");
         Assert.True(plainButton.Interactable && game.Manager.gold30Button.GetComponent<Button>()!.Interactable);
         Assert.True(game.Manager.buttonNextLevel.GetComponent<Button>()!.Interactable);
         Assert.Equal(sceneOutline, plainButton.OutlineColor);
