@@ -16,6 +16,9 @@ public sealed class GameFont : IDisposable
     /// <summary>Big enough that titles drawn at full canvas resolution stay sharp.</summary>
     public const int BaseSizePixels = 96;
 
+    /// <summary>The distance between wrapped lines, in font sizes.</summary>
+    public const float LineSpacing = 1.2f;
+
     private readonly bool _owned;
 
     private GameFont(Font font, bool owned)
@@ -58,25 +61,44 @@ public sealed class GameFont : IDisposable
 
     public Vector2 Measure(string text, float sizePixels) => Raylib.MeasureTextEx(Font, text, sizePixels, Spacing(sizePixels));
 
-    /// <summary>Draws one line inside the rectangle, aligned across and centred from top to bottom.</summary>
+    /// <summary>
+    /// Draws the text inside the rectangle, aligned across and centred from top to bottom. A text wider
+    /// than the rectangle, or with line breaks of its own, is wrapped at spaces into lines.
+    /// </summary>
     public void DrawInRect(string text, Rectangle rect, float sizePixels, TextAlignment alignment, RaylibColor color)
     {
         if (text.Length == 0 || sizePixels <= 0) return;
         var size = Measure(text, sizePixels);
-        var x = alignment switch
+        if (size.X <= rect.Width && !text.Contains('\n'))
         {
-            TextAlignment.Left => rect.X,
-            TextAlignment.Right => rect.X + rect.Width - size.X,
-            _ => rect.X + (rect.Width - size.X) / 2,
-        };
-        var y = rect.Y + (rect.Height - size.Y) / 2;
-        // Whole pixels keep the glyph edges from smearing across two rows.
-        Raylib.DrawTextEx(Font, text, new Vector2(MathF.Round(x), MathF.Round(y)), sizePixels, Spacing(sizePixels), color);
+            DrawLine(text, size, rect.X, rect.Width, rect.Y + (rect.Height - size.Y) / 2, sizePixels, alignment, color);
+            return;
+        }
+
+        var lines = TextWrap.Lines(text, rect.Width, line => Measure(line, sizePixels).X);
+        var lineHeight = sizePixels * LineSpacing;
+        var top = rect.Y + (rect.Height - (lines.Count - 1) * lineHeight - size.Y) / 2;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            DrawLine(lines[i], Measure(lines[i], sizePixels), rect.X, rect.Width, top + i * lineHeight, sizePixels, alignment, color);
+        }
     }
 
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    private void DrawLine(string line, Vector2 size, float left, float width, float y, float sizePixels, TextAlignment alignment, RaylibColor color)
+    {
+        var x = alignment switch
+        {
+            TextAlignment.Left => left,
+            TextAlignment.Right => left + width - size.X,
+            _ => left + (width - size.X) / 2,
+        };
+        // Whole pixels keep the glyph edges from smearing across two rows.
+        Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(x), MathF.Round(y)), sizePixels, Spacing(sizePixels), color);
     }
 
     // The built-in bitmap font needs a gap between letters; a TrueType face carries its own.

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop.Tests;
+
+/// <summary>Pieces of the bash scripts that drive the game with xdotool, and readers of what a run left behind.</summary>
+internal static class Drive
+{
+    /// <summary>Starts the game in the background as $game and finds its window as $window; captures go beside the screenshot ($shots).</summary>
+    public static string Start(string extraArguments = "") => $"""
+        shots=$(dirname "$3"); mkdir -p "$shots"
+        "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 {extraArguments} & game=$!
+        window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
+        """;
+
+    /// <summary>Presses and releases the mouse at a canvas point, held across frames.</summary>
+    public static string Click(Vector2 canvas)
+    {
+        var (x, y) = DefaultWindow.FromCanvas(canvas);
+        return $"xdotool mousemove --window \"$window\" {x} {y} mousedown 1 sleep 0.1 mouseup 1";
+    }
+
+    public static string Capture(string name) => $"/usr/bin/import -window \"$window\" PNG24:\"$shots/{name}.png\"";
+
+    public static string Sleep(double seconds) => "sleep " + seconds.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Ends the game politely, as closing its window would, and waits for it.</summary>
+    public const string Stop = "kill -TERM $game; wait $game";
+
+    /// <summary>Draws a stroke through the window pixels with the button held.</summary>
+    public static string Draw(IReadOnlyList<(int X, int Y)> stroke)
+    {
+        var moves = new StringBuilder();
+        foreach (var (x, y) in stroke.Skip(1)) moves.Append(CultureInfo.InvariantCulture, $" mousemove --window \"$window\" {x} {y} sleep 0.02");
+        return $"xdotool mousemove --window \"$window\" {stroke[0].X} {stroke[0].Y} mousedown 1 sleep 0.05{moves} mouseup 1";
+    }
+
+    /// <summary>Window pixels along the world-space path, about every 0.05 world units.</summary>
+    public static List<(int X, int Y)> Stroke(IReadOnlyList<Vector2> world)
+    {
+        var points = new List<(int, int)>();
+        for (var i = 0; i < world.Count; i++)
+        {
+            if (i > 0)
+            {
+                var (from, to) = (world[i - 1], world[i]);
+                var steps = Math.Max(1, (int)(Vector2.Distance(from, to) / 0.05f));
+                for (var step = 1; step < steps; step++) points.Add(DefaultWindow.FromWorld(from + (to - from) * step / steps));
+            }
+
+            points.Add(DefaultWindow.FromWorld(world[i]));
+        }
+
+        return points;
+    }
+
+    /// <summary>The level's own solution stroke, in world units.</summary>
+    public static List<Vector2> Solution(string set, int level)
+    {
+        var definition = LevelFileParser.Parse(File.ReadAllText(Path.Combine(RealWindow.RepositoryRoot, "assets", set, $"Level{level}.json")));
+        return definition.Solution.Select(p => p + definition.Position).ToList();
+    }
+
+    public static int StoredInt(GameRun run, string key)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "prefs.json")));
+        return prefs.RootElement.GetProperty("values").GetProperty(key).GetProperty("value").GetInt32();
+    }
+
+    /// <summary>The analytics events of the run, in order, the other services' lines left out.</summary>
+    public static List<string> Events(GameRun run) =>
+        File.ReadAllLines(Path.Combine(run.DataDirectory, "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(line => line.GetProperty("service").GetString() == "analytics")
+            .Select(line => line.GetProperty("event").GetString()!)
+            .ToList();
+
+    public static PngImage Shot(GameRun run, string name) => PngImage.Read(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name + ".png"));
+}
