@@ -18,9 +18,12 @@ public static class SettingsPanelBuilder
     public const float SpareRowY = 1170;
 
     public const float CloseRowY = 1400;
-    public static readonly Vector2 SwitchSize = new(230, 110);
     private const float RowWidth = 720;
     private const float CentreX = 540;
+    public static readonly Vector2 SwitchSize = new(230, 110);
+
+    /// <summary>The canvas x of every row's switch, at the row's right end.</summary>
+    public static readonly float SwitchX = CentreX + RowWidth / 2 - 30 - SwitchSize.X / 2;
 
     /// <summary>Builds the panel closed and returns its card, for the rows other features add.</summary>
     public static GameObject Build(Scene scene, GameObject canvas, GameManager manager)
@@ -57,10 +60,9 @@ public static class SettingsPanelBuilder
         var left = CentreX - RowWidth / 2;
         UiFactory.Icon(scene, row.GameObject, "Icon", icon, new Vector2(left + 75, y), 80);
         UiFactory.Label(scene, row.GameObject, "Label", name, new Vector2(left + 290, y), 56, Palette.Ink, 300).Alignment = TextAlignment.Left;
-        var switchX = CentreX + RowWidth / 2 - 30 - SwitchSize.X / 2;
         // The shown half passes the opposite of the state it shows.
-        var on = Switch(scene, row.GameObject, name + "On", new Vector2(switchX, y), true, () => set(false));
-        var off = Switch(scene, row.GameObject, name + "Off", new Vector2(switchX, y), false, () => set(true));
+        var on = Switch(scene, row.GameObject, name + "On", new Vector2(SwitchX, y), true, () => set(false));
+        var off = Switch(scene, row.GameObject, name + "Off", new Vector2(SwitchX, y), false, () => set(true));
         return (on, off);
     }
 
