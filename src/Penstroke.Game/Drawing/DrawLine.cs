@@ -6,7 +6,9 @@ namespace Penstroke.Game;
 /// <summary>
 /// Turns the pointer into the drawn line while the game is being played: a press begins a line, moves
 /// of more than <see cref="MinPointSpacing"/> extend it, the pen handle follows the finger, and the
-/// release asks the level's checker to judge the attempt and removes the line.
+/// release asks the level's checker to judge the attempt and removes the line. A press that the
+/// interface catches (a button, or an open panel's shade) is no stroke: nothing is drawn or judged
+/// until it is released.
 /// </summary>
 public sealed class DrawLine : Component
 {
@@ -24,10 +26,19 @@ public sealed class DrawLine : Component
     public EdgeCollider2D? edgeCollider;
     public List<Vector2> fingerPositions = [];
 
+    private bool _pressOnInterface;
+
     protected override void Update(GameTime time)
     {
         if (!level.AcceptsLines) return;
         var pointer = Scene.Input.Pointer;
+        if (pointer.Pressed) _pressOnInterface = Scene.Ui.TopmostAt(pointer.ScreenPosition) is not null;
+        if (_pressOnInterface)
+        {
+            if (pointer.Released) _pressOnInterface = false;
+            return;
+        }
+
         if (pointer.Pressed) BeginLine(pointer.WorldPosition);
         if (pointer.Held) FollowFinger(pointer.WorldPosition);
         if (pointer.Released) EndLine();

@@ -21,10 +21,11 @@ public static class GamePartsBuilder
             components.Sound, services.Analytics, platform.Log);
         var hints = new HintsAndSkips(scene, manager.buttonHint, manager, GameManager.State, preferences, components.Sound, services.Analytics, platform.Log);
         var shop = new Shop(preferences, platform.Log, manager.lineMaterial, manager.penImageHandler, manager.penColorList, manager.penSpriteList);
-        var toggles = new SettingsPanelToggles(preferences,
+        var toggles = new SettingsPanelToggles(preferences, components.Sound, new SettingsPanelView(
+            AnimatorOf(manager.settingsPanel), AnimatorOf(manager.settingsButton), AnimatorOf(manager.settingsButton2),
             new SettingsPair(manager.buttonSoundOn, manager.buttonSoundOff),
             new SettingsPair(manager.buttonMusicOn, manager.buttonMusicOff),
-            new SettingsPair(manager.buttonVibrationOn, manager.buttonVibrationOff));
+            new SettingsPair(manager.buttonVibrationOn, manager.buttonVibrationOff)));
         var consent = new ConsentPrompt();
         var rate = new RatePrompt(manager);
         var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
@@ -37,4 +38,7 @@ public static class GamePartsBuilder
         var connection = new ConnectionCheck(platform.Network, manager.noconnectPanel);
         return new GameParts(startUp, levels, wallet, hints, shop, toggles, consent, rate, connection);
     }
+
+    private static Animator AnimatorOf(GameObject gameObject) =>
+        gameObject.GetComponent<Animator>() ?? throw new InvalidOperationException($"{gameObject.Name} has no animator for its triggers.");
 }

@@ -19,6 +19,7 @@ public static class HudBuilder
     {
         manager.settingsButton = UiFactory.Button(scene, hud, "SettingsButton", new Vector2(110, TopRowY), new Vector2(130, 130), Palette.Slate,
             manager.SettingsPanel, icon: GameSprites.Gear()).GameObject;
+        ButtonPop.AddTo(scene, manager.settingsButton, SettingsPanelToggles.CloseTrigger);
         manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(520, TopRowY), 76, Palette.Ink, 480);
 
         var goldBG = UiFactory.Panel(scene, hud, "GoldBG", new Vector2(850, TopRowY), new Vector2(280, 104), Palette.Card, 52);

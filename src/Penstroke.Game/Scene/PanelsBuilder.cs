@@ -11,32 +11,13 @@ public static class PanelsBuilder
     public static void Build(Scene scene, GameManager manager)
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
-        BuildSettings(scene, canvas, manager);
+        SettingsPanelBuilder.Build(scene, canvas, manager);
         BuildStore(scene, canvas, manager);
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
         manager.failadsPanel = Notice(scene, canvas, "FailAdsPanel", "No video yet", "There is no video to watch right now. Try again in a moment.");
         BuildRate(scene, canvas, manager);
         BuildConsent(scene, canvas, manager);
         BuildCustomLevel(scene, canvas, manager);
-    }
-
-    private static void BuildSettings(Scene scene, GameObject canvas, GameManager manager)
-    {
-        var (panel, card) = UiFactory.Modal(scene, canvas, "SettingsPanel", "Settings", new Vector2(800, 900));
-        manager.settingsPanel = panel;
-        (manager.buttonSoundOn, manager.buttonSoundOff) = Switch(scene, card, "Sound", Centre.Y - 220, manager.SoundValue);
-        (manager.buttonMusicOn, manager.buttonMusicOff) = Switch(scene, card, "Music", Centre.Y - 40, manager.MusicValue);
-        (manager.buttonVibrationOn, manager.buttonVibrationOff) = Switch(scene, card, "Vibration", Centre.Y + 140, manager.VibrationValue);
-        manager.settingsButton2 = UiFactory.Button(scene, card, "CloseSettings", new Vector2(Centre.X, Centre.Y + 330), new Vector2(420, 130), Palette.Slate,
-            manager.SettingsPanelClose, "CLOSE").GameObject;
-    }
-
-    private static (GameObject On, GameObject Off) Switch(Scene scene, GameObject card, string name, float y, Action<bool> set)
-    {
-        UiFactory.Label(scene, card, name + "Label", name, new Vector2(Centre.X - 150, y), 56, Palette.Ink, 340).Alignment = TextAlignment.Left;
-        var on = UiFactory.Button(scene, card, name + "On", new Vector2(Centre.X + 210, y), new Vector2(220, 110), Palette.Green, () => set(false), "ON");
-        var off = UiFactory.Button(scene, card, name + "Off", new Vector2(Centre.X + 210, y), new Vector2(220, 110), Palette.Muted, () => set(true), "OFF");
-        return (on.GameObject, off.GameObject);
     }
 
     private static void BuildStore(Scene scene, GameObject canvas, GameManager manager)

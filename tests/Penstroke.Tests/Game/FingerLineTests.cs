@@ -81,6 +81,30 @@ public class FingerLineTests
     }
 
     [Fact]
+    public void A_press_that_lands_on_a_button_is_no_stroke_even_when_it_moves_across_the_figure()
+    {
+        var game = Playing();
+        var drawLine = DrawLineOf(game);
+
+        game.Host.PressAtCanvas(new Vector2(110, HudBuilder.SecondRowY)); // the reset button
+        game.Host.Step();
+        for (var x = -1.2f; x <= 1.2f; x += 0.05f)
+        {
+            game.Host.MoveToWorld(new Vector2(x, 0));
+            game.Host.Step();
+        }
+
+        Assert.Null(drawLine.currentLine);
+        Assert.False(drawLine.penHandler.ActiveSelf);
+        game.Host.Release();
+        game.Host.Step();
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+
+        game.Solve();
+        Assert.Equal(GameState.Finish, GameManager.gameState);
+    }
+
+    [Fact]
     public void The_line_takes_the_selected_colour()
     {
         var game = Playing();

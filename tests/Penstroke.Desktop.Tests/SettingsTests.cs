@@ -1,0 +1,59 @@
+using System.Numerics;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop.Tests;
+
+/// <summary>The settings panel in a real window: a switch made with the mouse outlives the game.</summary>
+public sealed class SettingsTests
+{
+    private static readonly Vector2 Gear = new(110, HudBuilder.TopRowY);
+    private static readonly Vector2 MusicSwitch = new(SettingsPanelBuilder.SwitchX, SettingsPanelBuilder.MusicRowY);
+    private static readonly uint Green = PngImage.Pixel(Palette.Green);
+    private static readonly uint Grey = PngImage.Pixel(Palette.Muted);
+
+    // The loading panel is gone after four seconds.
+    private const double PlayingAfterSeconds = 5;
+    private static readonly double SlideSeconds = PanelSlide.InSeconds + 0.5;
+
+    [RealWindowFact]
+    public void Music_switched_off_in_the_panel_is_stored_and_shown_off_at_the_next_start()
+    {
+        using var run = GameRun.ScriptUnderXvfb($"""
+            {Drive.Start()}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Click(Gear)}
+            sleep 0.05
+            {Drive.Capture("sliding")}
+            {Drive.Sleep(SlideSeconds)}
+            {Drive.Capture("open")}
+            {Drive.Click(MusicSwitch)}
+            sleep 0.5
+            {Drive.Capture("music-off")}
+            {Drive.Stop}
+            {Drive.Start()}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Click(Gear)}
+            {Drive.Sleep(SlideSeconds)}
+            {Drive.Capture("reopened")}
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.Equal(0, Drive.StoredInt(run, "Music"));
+        Assert.Equal(1, Drive.StoredInt(run, "Sound"));
+        Assert.True(ShowsOn(Drive.Shot(run, "open")), "the music switch should show ON before it is pressed");
+        Assert.False(ShowsOn(Drive.Shot(run, "music-off")), "the music switch should show OFF once pressed");
+        Assert.False(ShowsOn(Drive.Shot(run, "reopened")), "the music switch should show OFF after the restart");
+    }
+
+    /// <summary>Whether the music switch is painted green (ON) rather than grey (OFF).</summary>
+    private static bool ShowsOn(PngImage image)
+    {
+        var half = SettingsPanelBuilder.SwitchSize / 2 - new Vector2(8);
+        var area = DefaultWindow.Area(MusicSwitch - half, MusicSwitch + half);
+        var green = image.Count(area, (x, y) => image[x, y] == Green);
+        var grey = image.Count(area, (x, y) => image[x, y] == Grey);
+        Assert.True(green + grey > area.Width * area.Height / 3, $"the switch should fill its place ({green} green, {grey} grey pixels)");
+        return green > grey;
+    }
+}
