@@ -2,33 +2,28 @@ using System.Numerics;
 using Penstroke.Engine;
 using Penstroke.Game;
 
-namespace Penstroke.Tests;
+namespace Penstroke.LevelTool;
 
 /// <summary>
-/// One level from the real assets on a headless scene with the real finger line: strokes are pressed,
-/// moved frame by frame at 60 fps and released, and the checker's verdict is read back.
+/// One level on a headless scene with the real finger line and checker: strokes are pressed, moved
+/// frame by frame at 60 fps and released, and the checker's verdict is read back.
 /// </summary>
 internal sealed class LevelReplay : ISceneBuilder, ILevelInPlay
 {
     public const double FrameSeconds = 1.0 / 60;
+    private const string TemplateName = "Level";
 
-    private readonly string _levelName;
     private GameObject? _level;
 
-    public LevelReplay(string levelName)
+    public LevelReplay(LevelDefinition definition)
     {
-        GameHarness.ResetStatics();
-        _levelName = levelName;
-        var services = PlatformServices.CreateFakes();
-        Library = new LevelLibrary(LevelFixtures.AssetSource, services.Log);
-        Definition = Library.FindDefinition(levelName) ?? throw new InvalidOperationException($"{levelName} is missing or malformed: {string.Join("; ", ((RecordingLog)services.Log).Lines)}");
-        Host = new HeadlessHost(this, services, Library).Load();
+        DetectShapes.instance = null;
+        Definition = definition;
+        Host = new HeadlessHost(this, PlatformServices.CreateFakes(), new TemplateCatalog().Add(LevelTemplateFactory.Create(TemplateName, definition))).Load();
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
-
-    public LevelLibrary Library { get; }
 
     public LevelDefinition Definition { get; }
 
@@ -37,8 +32,6 @@ internal sealed class LevelReplay : ISceneBuilder, ILevelInPlay
     DetectShapes? ILevelInPlay.Checker => Checker;
 
     public bool AcceptsLines => true;
-
-    public RecordingCheckerListener Listener { get; } = new();
 
     public bool IsCompleted => Checker.fullPartOfShape.ActiveSelf;
 
@@ -55,45 +48,45 @@ internal sealed class LevelReplay : ISceneBuilder, ILevelInPlay
             root.AddComponent(new LineRenderer()).PositionCount = 2;
             root.AddComponent<EdgeCollider2D>();
         });
-        _level = scene.Instantiate(_levelName);
-        Checker.listener = Listener;
+        _level = scene.Instantiate(TemplateName);
+        Checker.listener = new SilentListener();
     }
 
     /// <summary>A level-local point in the world.</summary>
     public Vector2 World(Vector2 local) => local + Definition.Position;
 
-    /// <summary>Draws along the world path at an even speed over the given time, then lifts the finger.</summary>
-    public Attempt Draw(IReadOnlyList<Vector2> worldPath, double seconds, float wobble = 0)
+    /// <summary>Draws along a level-local path at an even speed over the given time, then lifts the finger.</summary>
+    public LevelAttempt Draw(IReadOnlyList<Vector2> localPath, double seconds)
     {
-        var path = new PolylinePath(worldPath);
+        var path = new PolylinePath(localPath.Select(World).ToList());
         var frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
-        Host.PressAtWorld(At(path, 0, wobble));
+        Host.PressAtWorld(path.At(0));
         Host.Step();
         for (var frame = 1; frame <= frames; frame++)
         {
-            Host.MoveToWorld(At(path, path.Length * frame / frames, wobble));
+            Host.MoveToWorld(path.At(path.Length * frame / frames));
             Host.Step();
         }
 
-        var attempt = new Attempt(false, Checker.pointsAdded, Checker.lineLength);
+        var (marked, length) = (Checker.pointsAdded, Checker.lineLength);
         Host.Release();
         Host.Step();
-        return attempt with { Accepted = IsCompleted };
+        return new LevelAttempt(IsCompleted, marked, length);
     }
 
-    public Attempt Tap(Vector2 world) => Draw([world, world], 0);
+    /// <summary>Draws a level-local path at a steady speed in world units a second.</summary>
+    public LevelAttempt DrawAtSpeed(IReadOnlyList<Vector2> localPath, float unitsPerSecond) =>
+        Draw(localPath, new PolylinePath(localPath).Length / unitsPerSecond);
 
-    // A hand never draws a perfect line: sway to either side of the path by up to the wobble.
-    private static Vector2 At(PolylinePath path, float distance, float wobble)
+    public LevelAttempt Tap(Vector2 local) => Draw([local, local], 0);
+
+    // The replay only reads the checker's own state; what the game does after a verdict is not its concern.
+    private sealed class SilentListener : ICheckerListener
     {
-        var point = path.At(distance);
-        if (wobble == 0) return point;
-        var ahead = path.At(distance + 0.02f) - path.At(distance - 0.02f);
-        if (ahead == Vector2.Zero) return point;
-        var across = Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
-        return point + across * wobble * MathF.Sin(distance * 2 * MathF.PI / 0.7f);
-    }
+        public void HintPulseDue() { }
 
-    /// <summary>What the checker saw just before the release, and whether the release completed the level.</summary>
-    public readonly record struct Attempt(bool Accepted, int PointsMarked, int LineLength);
+        public void LineAccepted() { }
+
+        public void LineRejected(int lineLength) { }
+    }
 }
