@@ -10,8 +10,12 @@ internal sealed record LevelRules(float ShareToCollect, float LengthSlack)
     private const float PointSpacing = 0.1f;
     private const int StartPoints = 2;
 
-    /// <summary>Always at least two, so a tap never completes a figure, and one fewer than all, so a slip is forgiven.</summary>
-    public int PointsToCollect(int checkPoints) => Math.Min(checkPoints - 1, Math.Max(2, (int)MathF.Round(ShareToCollect * checkPoints)));
+    /// <summary>
+    /// The set's share, but always at least two, so a tap never completes a figure, and more than a lazy
+    /// line marks, so only the real shape does; and one fewer than all, so a slip is forgiven.
+    /// </summary>
+    public int PointsToCollect(int checkPoints, int lazyMarks = 0) =>
+        Math.Min(checkPoints - 1, Math.Max(lazyMarks + 1, Math.Max(2, (int)MathF.Round(ShareToCollect * checkPoints))));
 
     public int TotalLineLength(float strokeLength) => (int)MathF.Ceiling(LengthSlack * strokeLength / PointSpacing) + StartPoints;
 }

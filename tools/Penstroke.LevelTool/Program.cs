@@ -5,10 +5,14 @@ using Penstroke.LevelTool;
 // Writes chosen recipes as a set of their own, to look at on a contact sheet before they join a set:
 //   dotnet run --project tools/Penstroke.LevelTool -- preview OUT_DIR NAME [NAME ...]
 //   dotnet run --project tools/Penstroke.LevelTool -- list
+// Plays every level of both sets (or of one folder of level files) with the real stroke and the lazy ones:
+//   dotnet run --project tools/Penstroke.LevelTool -- validate [FOLDER]
 return args switch
 {
     [] => LevelWriter.WriteAll(RepositoryRoot.Find()),
     ["list"] => List(),
+    ["validate"] => ValidationRun.Sets(Console.Out),
+    ["validate", var folder] => ValidationRun.Folder(folder, Console.Out),
     ["preview", var folder, .. var names] when names.Length > 0 => Preview(folder, names),
     _ => Usage(),
 };
@@ -34,6 +38,6 @@ static int Preview(string folder, string[] names)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Penstroke.LevelTool [list | preview OUT_DIR NAME [NAME ...]]");
+    Console.Error.WriteLine("usage: Penstroke.LevelTool [list | preview OUT_DIR NAME [NAME ...] | validate [FOLDER]]");
     return 2;
 }

@@ -15,6 +15,7 @@ namespace Penstroke.Game;
 /// <param name="CheckPoints">The hidden check points along the missing part.</param>
 /// <param name="Solution">The intended stroke, a polyline the level's checks replay.</param>
 /// <param name="TutorialHand">A pointer that shows the stroke, or null for none.</param>
+/// <param name="Straight">Whether the missing part is itself a straight line, so a straight line may complete it.</param>
 public sealed record LevelDefinition(
     string Title,
     int PointsToCollect,
@@ -24,4 +25,5 @@ public sealed record LevelDefinition(
     IReadOnlyList<Shape> Full,
     CheckPointLayout CheckPoints,
     IReadOnlyList<Vector2> Solution,
-    TutorialHandPath? TutorialHand);
+    TutorialHandPath? TutorialHand,
+    bool Straight = false);

@@ -17,7 +17,7 @@ public static class LevelFileParser
     };
 
     private static readonly string[] Fields =
-        ["title", "pointsToCollect", "totalLineLength", "position", "half", "full", "checkPoints", "solution", "tutorialHand"];
+        ["title", "pointsToCollect", "totalLineLength", "position", "half", "full", "checkPoints", "solution", "tutorialHand", "straight"];
 
     public static LevelDefinition Parse(string json)
     {
@@ -46,13 +46,14 @@ public static class LevelFileParser
         var checkPoints = ReadCheckPoints(root.Required("checkPoints"));
         var solution = root.Required("solution").Points(2);
         var hand = root.Optional("tutorialHand") is { } handField ? ReadHand(handField) : null;
+        var straight = root.Optional("straight")?.Bool() ?? false;
 
         if (pointsToCollect > checkPoints.Points.Count)
         {
             throw pointsToCollectField.Error($"{pointsToCollect} is more than the {checkPoints.Points.Count} check points, so no line could pass");
         }
 
-        return new LevelDefinition(title, pointsToCollect, totalLineLength, position, half, full, checkPoints, solution, hand);
+        return new LevelDefinition(title, pointsToCollect, totalLineLength, position, half, full, checkPoints, solution, hand, straight);
     }
 
     private static CheckPointLayout ReadCheckPoints(JsonField field)

@@ -23,6 +23,8 @@ public static class LevelFileWriter
         text.Append($"  \"half\": {Shapes(level.Half)},\n");
         text.Append($"  \"full\": {Shapes(level.Full)},\n");
         text.Append($"  \"checkPoints\": {{ \"radius\": {Number(level.CheckPoints.Radius)}, \"points\": {Points(level.CheckPoints.Points)} }},\n");
+        // Written only when set, so files of curved parts read as before.
+        if (level.Straight) text.Append("  \"straight\": true,\n");
         text.Append($"  \"solution\": {Points(level.Solution)}");
         if (level.TutorialHand is { } hand)
         {

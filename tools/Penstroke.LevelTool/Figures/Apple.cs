@@ -4,7 +4,7 @@ using static Penstroke.LevelTool.Draw;
 
 namespace Penstroke.LevelTool;
 
-/// <summary>An apple with its leaf but no stem: a short, gently bent stroke up from the dip.</summary>
+/// <summary>An apple with its leaf but no stem: a short slanted stroke up from the dip.</summary>
 internal static class Apple
 {
     private static readonly Vector2 Dip = P(0, 1.15f);
@@ -18,7 +18,7 @@ internal static class Apple
             .. Filled(Palette.Leaf, Lens(Dip + P(-0.12f, 0.02f), P(-1.05f, 1.55f), -0.26f)),
             Stroke(0.05f, Palette.LeafDark, Dip + P(-0.25f, 0.08f), P(-0.85f, 1.45f)),
         ];
-        var stem = Bezier(Dip, P(0.02f, 1.65f), P(0.38f, 2.1f), 16);
+        Vector2[] stem = [Dip, P(0.22f, 2.12f)];
         Shape[] full =
         [
             Stroke(0.26f, Palette.Ink, stem),
@@ -31,7 +31,8 @@ internal static class Apple
         ];
         return new LevelRecipe("Apple", P(0, -0.15f), apple, full, stem)
         {
-            MissingPart = "the stem, a short gentle curve",
+            MissingPart = "the stem, a short slanted line",
+            Straight = true,
         };
     }
 

@@ -14,7 +14,7 @@ internal static class Balloon
             Rect(P(0, -2f), P(1f, 0.75f), 0.06f, Palette.Lilac),
             new RectShape(P(0, -2f), P(0.16f, 0.71f), 0, Palette.Sun),
         ];
-        var stringPath = Curve(t => P(0.12f * MathF.Sin(2 * MathF.PI * 1.5f * t), -0.02f - 1.6f * t), 30);
+        var stringPath = Curve(t => P(0.42f * MathF.Sin(2 * MathF.PI * t), -0.02f - 1.7f * t), 30);
         Shape[] full =
         [
             Stroke(0.05f, Palette.Ink, stringPath),
@@ -29,7 +29,7 @@ internal static class Balloon
         ];
         return new LevelRecipe("Balloon", P(0, 0.3f), [.. balloon, .. present], full, stringPath)
         {
-            MissingPart = "the string, a gentle wave",
+            MissingPart = "the string, an S-shaped wave",
         };
     }
 }

@@ -50,6 +50,7 @@ internal static class Bicycle
         return new LevelRecipe("Bicycle", P(0, 0.2f), bicycle, full, [SeatTop, HeadTop])
         {
             MissingPart = "the crossbar, a short straight line",
+            Straight = true,
         };
     }
 

@@ -38,7 +38,7 @@ internal static class Butterfly
     private static Vector2 Side(float side, float x, float y) => P(side * x, y);
 
     private static Vector2[] AntennaPath(float side) =>
-        Bezier(Side(side, 0.1f, 1.58f), Side(side, 0.2f, 2.35f), Side(side, 0.6f, 2.8f), Side(side, 1.2f, 2.85f));
+        Bezier(Side(side, 0.1f, 1.58f), Side(side, 0.05f, 2.6f), Side(side, 0.55f, 2.95f), Side(side, 1.2f, 2.85f));
 
     private static Shape[] Antenna(float side) =>
     [

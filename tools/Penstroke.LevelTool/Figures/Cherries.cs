@@ -15,7 +15,7 @@ internal static class Cherries
     public static LevelRecipe Recipe()
     {
         var leftStem = Bezier(LeftCherry + P(0.05f, Radius - 0.1f), P(-0.8f, 0.5f), P(-0.35f, 1.15f), Knot, 20);
-        var rightStem = Bezier(RightCherry + P(-0.05f, Radius - 0.1f), P(1f, -0.1f), P(0.7f, 0.9f), Knot, 20);
+        var rightStem = Bezier(RightCherry + P(-0.05f, Radius - 0.1f), P(1.45f, 0f), P(1.05f, 1.05f), Knot, 20);
         Shape[] leaf = [.. Filled(Palette.Leaf, Lens(Knot, P(1.45f, 1.95f), 0.3f)), Stroke(0.05f, Palette.LeafDark, Knot + P(0.15f, 0.07f), P(1.25f, 1.86f))];
         Shape[] fruit = [Rect(Knot + P(0, 0.02f), P(0.28f, 0.16f), 0.06f, Palette.LeafDark), .. Cherry(LeftCherry), .. Cherry(RightCherry)];
         Shape[] cherries = [.. leaf, .. Stalk(leftStem), .. fruit];

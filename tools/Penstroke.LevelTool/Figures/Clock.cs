@@ -39,6 +39,7 @@ internal static class Clock
         return new LevelRecipe("Clock", P(0, 0.1f), clock, full, [Centre + P(0, 0.02f), Centre + P(0, 1.1f)])
         {
             MissingPart = "the minute hand, straight up",
+            Straight = true,
         };
     }
 

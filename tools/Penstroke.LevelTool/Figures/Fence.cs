@@ -39,6 +39,7 @@ internal static class Fence
         return new LevelRecipe("Fence", P(0, -0.5f), half, full, [P(X(Gap), Ground + 0.15f), P(X(Gap), Tip - 0.1f)])
         {
             MissingPart = "a picket, a short straight line up",
+            Straight = true,
         };
     }
 

@@ -25,6 +25,7 @@ internal static class Flower
         return new LevelRecipe("Flower", P(0, 0.2f), [.. pot, .. Petals(Palette.RosePale)], full, [P(0, 0.29f), P(0, -1.1f)])
         {
             MissingPart = "the stem, straight down",
+            Straight = true,
         };
     }
 

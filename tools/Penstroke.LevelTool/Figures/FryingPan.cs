@@ -34,6 +34,7 @@ internal static class FryingPan
         return new LevelRecipe("Frying pan", P(0, 0), pan, full, handle)
         {
             MissingPart = "the handle, straight out",
+            Straight = true,
         };
     }
 }

@@ -10,12 +10,15 @@ internal static class Ghost
     private const float HemY = -1.4f;
     private const float HemHalf = 1.4f;
     private const float Scallop = HemHalf / 3;
+    private const float ScallopDepth = 0.68f;
 
     public static LevelRecipe Recipe()
     {
         var dome = ArcPoints(P(0, 1f), 1.3f, 0, 180, 32);
         Vector2[] outline = [P(-HemHalf, HemY), .. dome.Reverse(), P(HemHalf, HemY)];
-        var hem = Join(Enumerable.Range(0, 3).Select(k => ArcPoints(P(-HemHalf + Scallop * (2 * k + 1), HemY), Scallop, 180, 360, 12)).ToArray());
+        // Scallops deeper than round, so a line that cuts across them misses their bottoms.
+        var hem = Join(Enumerable.Range(0, 3).Select(k => ArcPoints(P(-HemHalf + Scallop * (2 * k + 1), HemY), Scallop, 180, 360, 12)
+            .Select(p => P(p.X, HemY + (p.Y - HemY) * ScallopDepth / Scallop)).ToArray()).ToArray());
         Shape[] night =
         [
             Disc(P(1.75f, 2.45f), 0.35f, Palette.Sun),

@@ -35,6 +35,7 @@ internal static class Hammer
         return new LevelRecipe("Hammer", P(-0.1f, 0.15f), hammer, full, Placed(P(0, -0.32f), P(0, -1.85f)))
         {
             MissingPart = "the handle, a slanted line",
+            Straight = true,
         };
     }
 

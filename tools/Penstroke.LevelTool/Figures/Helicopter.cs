@@ -45,6 +45,7 @@ internal static class Helicopter
         return new LevelRecipe("Helicopter", P(0.05f, 0.2f), helicopter, full, [Hub + P(0.13f, 0), Hub + P(0.13f + BladeLength, 0)])
         {
             MissingPart = "a rotor blade, straight out",
+            Straight = true,
         };
     }
 }

@@ -41,6 +41,7 @@ internal static class HotAirBalloon
         return new LevelRecipe("Hot-air balloon", P(0, 0.1f), balloon, full, [MouthRight, BasketRight])
         {
             MissingPart = "a rope, a short straight line",
+            Straight = true,
         };
     }
 

@@ -36,6 +36,7 @@ internal static class Key
         return new LevelRecipe("Key", P(0.1f, 0.4f), key, full, [P(ShaftStart, 0), P(ShaftEnd, 0)])
         {
             MissingPart = "the shaft, a straight line",
+            Straight = true,
         };
     }
 }

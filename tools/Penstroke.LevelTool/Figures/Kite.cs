@@ -29,7 +29,7 @@ internal static class Kite
             Line(Top, Bottom),
             Line(Left, Right),
         ];
-        var tail = Curve(t => P(0.3f - 0.8f * t + 0.3f * MathF.Sin(2 * MathF.PI * 1.5f * t), -0.3f - 2.3f * t), 40);
+        var tail = Curve(t => P(0.3f - 0.8f * t + 0.5f * MathF.Sin(2 * MathF.PI * 1.5f * t), -0.3f - 2.3f * t), 40);
         var measured = new PolylinePath(tail);
         Shape[] full =
         [

@@ -24,6 +24,7 @@ internal static class Ladder
             [P(-0.5f, 0), P(0.5f, 0)])
         {
             MissingPart = "the middle rung, a short straight line",
+            Straight = true,
         };
     }
 }

@@ -8,7 +8,7 @@ namespace Penstroke.LevelTool;
 internal static class Leaf
 {
     private static readonly Vector2 Base = P(-0.6f, -0.8f);
-    private static readonly Vector2 Bend = P(0.38f, 0.2f);
+    private static readonly Vector2 Bend = P(1.1f, -0.15f);
     private static readonly Vector2 Tip = P(0.62f, 1.85f);
     private const float VeinEnd = 0.8f;
 
@@ -27,14 +27,14 @@ internal static class Leaf
         [
             .. leaf,
             Stroke(0.11f, Palette.LeafDark, vein),
-            .. Ladybird(Axis(0.45f) + 0.6f * Width(0.45f) * Normal(0.45f)),
+            .. Ladybird(Axis(0.45f) + 0.42f * Width(0.45f) * Normal(0.45f)),
             .. Filled(Palette.Sky, [Axis(0.62f) - 0.6f * Width(0.62f) * Normal(0.62f) + P(0, 0.16f), .. ArcPoints(Axis(0.62f) - 0.6f * Width(0.62f) * Normal(0.62f), 0.1f, 30, -210, 12)]),
             Sparkle(P(-1.5f, 1.2f), 0.18f),
             Sparkle(P(1.6f, -1.3f), 0.13f),
         ];
         return new LevelRecipe("Leaf", P(0.1f, 0.25f), leaf, full, vein)
         {
-            MissingPart = "the middle vein, a gentle curve",
+            MissingPart = "the middle vein, a bow",
         };
     }
 

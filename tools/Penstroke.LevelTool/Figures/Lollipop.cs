@@ -39,6 +39,7 @@ internal static class Lollipop
         return new LevelRecipe("Lollipop", P(0, 0.1f), lollipop, full, stick)
         {
             MissingPart = "the stick, straight down",
+            Straight = true,
         };
     }
 }

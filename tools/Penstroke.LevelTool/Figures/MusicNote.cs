@@ -48,6 +48,6 @@ internal static class MusicNote
     {
         var foot = head + scale * P(0.36f, 0.12f);
         var top = foot + scale * P(0, 2.2f);
-        return [foot, .. Bezier(top, top + scale * P(0.1f, -0.45f), top + scale * P(0.7f, -0.5f), top + scale * P(0.55f, -1.15f), 16)];
+        return [foot, .. Bezier(top, top + scale * P(0.15f, -0.35f), top + scale * P(1.05f, -0.55f), top + scale * P(0.55f, -1.25f), 16)];
     }
 }

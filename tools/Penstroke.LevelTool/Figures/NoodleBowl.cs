@@ -49,6 +49,7 @@ internal static class NoodleBowl
         return new LevelRecipe("Noodle bowl", P(0, 0), bowl, full, [missingTip, missingEnd])
         {
             MissingPart = "one chopstick, a short straight line",
+            Straight = true,
         };
     }
 

@@ -59,7 +59,7 @@ internal static class Octopus
         return which switch
         {
             0 => Join(
-                Bezier(S(1.05f, 0.3f), S(1.9f, -0.2f), S(1.2f, -1.2f), S(1.75f, -1.9f)),
+                Bezier(S(1.05f, 0.3f), S(2.2f, -0.3f), S(0.8f, -1.2f), S(1.75f, -1.9f)),
                 Bezier(S(1.75f, -1.9f), S(2.05f, -2.35f), S(2.45f, -1.85f), S(2.05f, -1.65f))),
             1 => Join(
                 Bezier(S(0.65f, 0.05f), S(1f, -0.7f), S(0.5f, -1.3f), S(0.9f, -2f)),

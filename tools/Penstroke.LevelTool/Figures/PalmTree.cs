@@ -11,7 +11,7 @@ internal static class PalmTree
 
     public static LevelRecipe Recipe()
     {
-        var trunk = Bezier(P(-0.5f, -1.5f), P(-0.45f, -0.3f), P(-0.1f, 0.9f), Crown, 32);
+        var trunk = Bezier(P(-0.5f, -1.5f), P(-0.75f, -0.2f), P(-0.35f, 1.15f), Crown, 32);
         Shape[] scene =
         [
             Disc(P(-1.7f, 2.35f), 0.38f, Palette.Sun),

@@ -64,6 +64,7 @@ internal static class Robot
         return new LevelRecipe("Robot", P(0, -0.2f), half, full, [P(0, 1.76f), P(0, 2.77f)])
         {
             MissingPart = "the antenna, straight up",
+            Straight = true,
         };
     }
 }

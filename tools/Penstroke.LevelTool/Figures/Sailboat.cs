@@ -39,6 +39,7 @@ internal static class Sailboat
         return new LevelRecipe("Sailboat", P(0, 0.3f), half, full, [P(0, Deck), P(0, MastTop)])
         {
             MissingPart = "the mast, straight up",
+            Straight = true,
         };
     }
 

@@ -9,8 +9,8 @@ internal static class Snowman
 {
     public static LevelRecipe Recipe()
     {
-        Vector2[] leftArm = [P(-0.6f, 0.2f), P(-1.25f, 0.45f), P(-1.9f, 1.25f)];
-        Vector2[] rightArm = [P(0.62f, 0.2f), P(1.25f, 0.45f), P(1.9f, 1.25f)];
+        Vector2[] leftArm = [P(-0.6f, 0.2f), P(-1.6f, 0.1f), P(-1.85f, 1.3f)];
+        Vector2[] rightArm = [P(0.62f, 0.2f), P(1.6f, 0.1f), P(1.85f, 1.3f)];
         Shape[] flakes =
         [
             Dot(P(-1.7f, 2.3f), 0.07f, Palette.Cloud),
@@ -22,7 +22,7 @@ internal static class Snowman
         Shape[] snowman =
         [
             .. flakes,
-            .. Branch(leftArm, P(-1.5f, 0.75f), P(-1.9f, 0.68f)),
+            .. Branch(leftArm, P(-1.75f, 0.8f), P(-2.1f, 0.68f)),
             .. Filled(Palette.Cloud, Ellipse(P(0, -2.25f), 2.1f, 0.22f)),
             Disc(P(0, -1.4f), 0.9f, Palette.Paper),
             Disc(P(0, 0.05f), 0.68f, Palette.Paper),
@@ -41,7 +41,7 @@ internal static class Snowman
         ];
         Shape[] full =
         [
-            .. Branch(rightArm, P(1.6f, 0.88f), P(2f, 0.8f)),
+            .. Branch(rightArm, P(1.75f, 0.8f), P(2.1f, 0.68f)),
             .. snowman,
             new RectShape(P(0, 1.82f), P(0.68f, 0.14f), 0, Palette.Coral),
             Dot(P(-0.3f, 1.1f), 0.09f, Palette.Rose.WithAlpha(0.7f)),

@@ -44,6 +44,7 @@ internal static class Swing
         return new LevelRecipe("Swing", P(0, -0.35f), frame, full, [P(RopeX, Bar - 0.25f), P(RopeX, Seat + 0.07f)])
         {
             MissingPart = "a rope, a short straight line down",
+            Straight = true,
         };
     }
 

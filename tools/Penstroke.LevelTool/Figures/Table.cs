@@ -37,6 +37,7 @@ internal static class Table
         return new LevelRecipe("Table", P(0, 0.1f), table, full, [P(1.85f, -0.28f), P(1.85f, -1.85f)])
         {
             MissingPart = "a leg, straight down",
+            Straight = true,
         };
     }
 

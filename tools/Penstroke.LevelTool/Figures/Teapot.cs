@@ -23,7 +23,7 @@ internal static class Teapot
             Disc(Body + P(0, 1.85f), 0.16f, Palette.Coral),
             .. Filled(Palette.Lilac, Body + P(-1.2f, -0.3f), Body + P(-1.47f, -0.45f), Body + P(-1.4f, -0.75f), Body + P(-1.1f, -0.7f)),
         ];
-        var spout = Bezier(Body + P(-1.45f, -0.6f), Body + P(-2.4f, -0.9f), Body + P(-1.4f, 1.35f), Body + P(-2.6f, 1.95f), 32);
+        var spout = Bezier(Body + P(-1.45f, -0.6f), Body + P(-2.75f, -0.85f), Body + P(-1.05f, 1.3f), Body + P(-2.6f, 1.95f), 32);
         Shape[] full =
         [
             .. Filled(Palette.Lilac, Tube(spout, 0.62f, 0.3f)),

@@ -43,6 +43,7 @@ internal static class Tent
         return new LevelRecipe("Tent", P(0, -0.55f), tent, full, [doorTop, rightPeg])
         {
             MissingPart = "the door's edge, a slanted line",
+            Straight = true,
         };
     }
 }

@@ -38,6 +38,7 @@ internal static class TrafficLight
         return new LevelRecipe("Traffic light", P(0, 0.1f), half, full, [P(0, BoxBottom), P(0, FootTop)])
         {
             MissingPart = "the pole, straight down",
+            Straight = true,
         };
     }
 

@@ -10,7 +10,7 @@ internal static class Tree
     public static LevelRecipe Recipe()
     {
         var leftBranch = Bezier(P(-0.05f, -0.3f), P(-0.8f, -0.25f), P(-1.35f, 0.45f));
-        var rightBranch = Bezier(P(0.2f, -1f), P(1.05f, -0.85f), P(1.38f, 0.08f));
+        var rightBranch = Bezier(P(0.2f, -1f), P(1.5f, -1.1f), P(1.45f, 0.08f));
         Shape[] ground =
         [
             .. Filled(Palette.Leaf, Join(ArcPoints(P(0, -2.3f), 2.1f, 180, 0, 32).Select(p => P(p.X, -2.3f + (p.Y + 2.3f) * 0.18f)).ToArray())),

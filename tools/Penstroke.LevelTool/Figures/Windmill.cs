@@ -43,6 +43,7 @@ internal static class Windmill
         return new LevelRecipe("Windmill", P(0, -0.2f), [.. mill, hub], full, [Along(Missing, 0.2f), Along(Missing, Reach)])
         {
             MissingPart = "a sail, a straight line out from the hub",
+            Straight = true,
         };
     }
 

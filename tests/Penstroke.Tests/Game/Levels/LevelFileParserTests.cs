@@ -34,6 +34,7 @@ public class LevelFileParserTests
         ["solution of one point"] = level => level["solution"]!.AsArray().RemoveAt(1),
         ["hand without a path"] = level => level["tutorialHand"]!.AsObject().Remove("path"),
         ["unknown top-level field"] = level => level["pointsToCollcet"] = 2,
+        ["straight as text"] = level => level["straight"] = "yes",
     };
 
     [Theory]
@@ -62,6 +63,7 @@ public class LevelFileParserTests
     [InlineData("solution of one point", "solution: needs at least 2 points, found 1")]
     [InlineData("hand without a path", "tutorialHand.path: is missing")]
     [InlineData("unknown top-level field", "pointsToCollcet: unknown field")]
+    [InlineData("straight as text", "straight: expected true or false")]
     public void A_broken_level_is_refused_with_a_message_naming_the_field(string breakage, string expectedMessage)
     {
         var json = LevelFixtures.SampleWith(Breakages[breakage]);
@@ -105,6 +107,7 @@ public class LevelFileParserTests
         Assert.Equal(0.3f, level.CheckPoints.Radius);
         Assert.Equal([new(0, -0.8f), new(0, 0), new(0, 0.8f)], level.CheckPoints.Points);
         Assert.Equal(2f, level.TutorialHand!.Seconds);
+        Assert.False(level.Straight);
 
         var plain = LevelFileParser.Parse(LevelFixtures.SampleWith(l =>
         {
@@ -118,7 +121,7 @@ public class LevelFileParserTests
     [Fact]
     public void What_the_writer_writes_reads_back_the_same()
     {
-        var level = LevelFileParser.Parse(LevelFixtures.SampleLevel);
+        var level = LevelFileParser.Parse(LevelFixtures.SampleWith(l => l["straight"] = true));
         var written = LevelFileWriter.Write(level);
 
         var reread = LevelFileParser.Parse(written);
@@ -128,6 +131,7 @@ public class LevelFileParserTests
         Assert.Equal(level.Half[4], reread.Half[4]);
         Assert.Equal(level.CheckPoints.Points, reread.CheckPoints.Points);
         Assert.Equal(level.TutorialHand!.Path, reread.TutorialHand!.Path);
+        Assert.True(reread.Straight);
     }
 
     private static JsonObject Shape(JsonObject level, string list, int index) => level[list]!.AsArray()[index]!.AsObject();
