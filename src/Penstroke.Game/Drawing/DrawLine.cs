@@ -26,7 +26,8 @@ public sealed class DrawLine : Component
 
     protected override void Update(GameTime time)
     {
-        if (!level.AcceptsLines) return;
+        // A press on a button or a panel is the interface's, not the start of a line.
+        if (!level.AcceptsLines || Scene.Ui.HoldsPointer) return;
         var pointer = Scene.Input.Pointer;
         if (pointer.Pressed) BeginLine(pointer.WorldPosition);
         if (pointer.Held) FollowFinger(pointer.WorldPosition);
