@@ -22,8 +22,10 @@ public sealed record WebLink
         else if (text.Length > MaxLength) problem = $"it is longer than {MaxLength} characters";
         // Uri would quietly escape or trim these; an address from the settings never needs them.
         else if (text.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))) problem = "it contains spaces or control characters";
-        else if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Host.Length == 0) problem = "it is not an absolute URL";
+        // Without a scheme of its own, a path such as "/privacy" would pass as a local file.
+        else if (text.IndexOf(':', StringComparison.Ordinal) <= 0 || !Uri.TryCreate(text, UriKind.Absolute, out var uri)) problem = "it is not an absolute URL";
         else if (uri.Scheme != Uri.UriSchemeHttps) problem = $"it must be an https address, not {uri.Scheme}:";
+        else if (uri.Host.Length == 0) problem = "it names no host";
         else if (uri.UserInfo.Length > 0) problem = "it must not carry a user name or password";
         else return new WebLink(uri);
 

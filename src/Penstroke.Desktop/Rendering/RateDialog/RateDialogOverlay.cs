@@ -19,7 +19,7 @@ public sealed class RateDialogOverlay(WindowRateDialog dialog) : IWindowOverlay
         pen.FillRect(HouseAdLayout.Canvas, 0, Palette.Shade);
         pen.FillRect(RateDialogLayout.Card, 40, Palette.Card);
         pen.Text(texts.Title, RateDialogLayout.Title, 62, TextAlignment.Center, Palette.Ink);
-        pen.Text(texts.Message, RateDialogLayout.Message, 44, TextAlignment.Center, Palette.Muted);
+        pen.Text(texts.Message, RateDialogLayout.Message, 40, TextAlignment.Center, Palette.Muted);
         DrawButton(RateDialogButton.Positive, texts.PositiveButton, Palette.Accent, Palette.AccentDark, Color.White);
         DrawButton(RateDialogButton.Neutral, texts.NeutralButton, Palette.Slate, Palette.Ink, Color.White);
         // The way out that says no is quieter: text on the card, shaded when held.

@@ -3,13 +3,14 @@ namespace Penstroke.Desktop;
 /// <summary>Where the rate dialog's parts sit on the canvas, shared by the hit test and the painter.</summary>
 public static class RateDialogLayout
 {
-    public static readonly CanvasRect Card = new(110, 610, 860, 700);
-    public static readonly CanvasRect Title = new(150, 660, 780, 100);
-    public static readonly CanvasRect Message = new(170, 770, 740, 130);
+    // Smaller than the game's own panels, so a dialog over the rate panel reads as the one on top.
+    public static readonly CanvasRect Card = new(170, 630, 740, 680);
+    public static readonly CanvasRect Title = new(200, 670, 680, 90);
+    public static readonly CanvasRect Message = new(190, 775, 700, 90);
 
-    public static readonly CanvasRect Positive = CanvasRect.AroundCentre(540, 990, 600, 120);
-    public static readonly CanvasRect Neutral = CanvasRect.AroundCentre(540, 1130, 600, 110);
-    public static readonly CanvasRect Negative = CanvasRect.AroundCentre(540, 1250, 600, 80);
+    public static readonly CanvasRect Positive = CanvasRect.AroundCentre(540, 960, 540, 110);
+    public static readonly CanvasRect Neutral = CanvasRect.AroundCentre(540, 1090, 540, 100);
+    public static readonly CanvasRect Negative = CanvasRect.AroundCentre(540, 1210, 540, 76);
 
     public static CanvasRect Of(RateDialogButton button) => button switch
     {
