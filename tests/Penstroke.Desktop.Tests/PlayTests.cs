@@ -10,6 +10,9 @@ public sealed class PlayTests
     // The centre of the next-level button on the finish panel, in canvas units.
     private static readonly Vector2 NextLevelButton = new(540, 1540);
 
+    // The rate panel's LATER button.
+    private static readonly Vector2 RateLaterButton = new(340, 1180);
+
     [RealWindowFact]
     public void Drawing_level_ones_stroke_shows_the_check_mark_and_the_next_level_button_advances()
     {
@@ -55,7 +58,10 @@ public sealed class PlayTests
         // The alternative set is the one the remote switch ("Change3" = 2) selects.
         (string, int)[] stored = set == "Levelc" ? [(GamePreferences.LevelSetSwitchKey, GamePreferences.AlternativeLevelSet)] : [];
         var stroke = Drive.Stroke(Drive.Solution(set, level));
-        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: false, $"--level {level}", secondsBeforeStroke: 1.5, stored: stored));
+        // On the rate level the rate panel is up by the time of the stroke; a player closes it first.
+        var closeRatePanel = level == LevelCycle.RateLevel ? $"{Drive.Click(RateLaterButton)}; sleep 0.3" : "";
+        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: false, $"--level {level}", secondsBeforeStroke: 1.5, stored: stored,
+            beforeStroke: closeRatePanel));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var green = GreenPixels(PngImage.Read(run.CapturePath));
@@ -82,12 +88,13 @@ public sealed class PlayTests
     /// </summary>
     private static string Script(
         IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5, string stop = "kill -TERM $game",
-        (string, int)[]? stored = null)
+        (string, int)[]? stored = null, string beforeStroke = "")
     {
         var next = pressNextLevel ? $"{Drive.Click(NextLevelButton)}; sleep 1" : "";
         return $"""
             {Drive.Start("--no-ads " + extraArguments, stored: stored ?? [])}
             {Drive.Sleep(secondsBeforeStroke)}
+            {beforeStroke}
             {Drive.Draw(stroke)}
             sleep 1.5
             {Drive.Capture("check")}
