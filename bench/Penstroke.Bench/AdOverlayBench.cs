@@ -42,13 +42,15 @@ public static class AdOverlayBench
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         var services = PlatformServices.CreateFakes();
+        // A player who has answered the consent panel, so it does not cover what is measured.
+        services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var ads = new HouseAdMediation(new AdSettings { LoadSeconds = 0, RewardedSeconds = 3600, FillRate = 1 },
             services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log);
         var overlay = new HouseAdOverlay(ads);
         var settings = GameSettings.Default with { CustomLevel = true, CustomLevelNum = 1 };
         GameManager.gameState = GameState.StartScreen;
         var builder = new GameSceneBuilder(settings, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(), ads,
-            new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher)), GameAudio.Silent());
+            new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog()), GameAudio.Silent());
         var scene = new Scene(builder, services, new LevelLibrary(BenchAssets.Source, services.Log));
         scene.Load();
         using var renderer = new SceneRenderer(services.Log);

@@ -28,6 +28,9 @@ public static partial class CpuBench
         var data = Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
+            // A player who has answered the consent panel, so the stroke lands on the level, not on the panel.
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"values":{"IS_GDPR_ACCEPTED":{"type":"int","value":1}}}""");
             var (idle, stroke, emptyOutput) = Measure(data);
             var idleRatio = idle.Game / idle.Empty;
             return string.Create(CultureInfo.InvariantCulture,

@@ -24,8 +24,10 @@ public static class DrawingFrameBench
     {
         GameManager.gameState = GameState.StartScreen;
         var services = PlatformServices.CreateFakes();
+        // A player who has answered the consent panel, so it does not cover what is measured.
+        services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var builder = new GameSceneBuilder(GameSettings.Default, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(),
-            new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher)), GameAudio.Silent());
+            new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog()), GameAudio.Silent());
         var host = new HeadlessHost(builder, services, new LevelLibrary(BenchAssets.Source, services.Log)).Load();
         host.StepSeconds(4.1);
         var path = Serpentine().GetEnumerator();

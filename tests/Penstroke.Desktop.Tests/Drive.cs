@@ -9,12 +9,26 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>Pieces of the bash scripts that drive the game with xdotool, and readers of what a run left behind.</summary>
 internal static class Drive
 {
-    /// <summary>Starts the game in the background as $game and finds its window as $window; captures go beside the screenshot ($shots).</summary>
-    public static string Start(string extraArguments = "") => $"""
-        shots=$(dirname "$3"); mkdir -p "$shots"
-        "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 {extraArguments} & game=$!
-        window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
-        """;
+    /// <summary>
+    /// Starts the game in the background as $game and finds its window as $window; captures go beside the screenshot ($shots).
+    /// Unless <paramref name="firstStart"/>, a data folder without preferences gets a player's who answered the consent panel
+    /// (it would cover the game), with the <paramref name="stored"/> values beside it.
+    /// </summary>
+    public static string Start(string extraArguments = "", bool firstStart = false, params (string Key, int Value)[] stored)
+    {
+        var values = (firstStart ? stored : stored.Prepend((Key: GamePreferences.IsGdprAcceptedKey, Value: GamePreferences.ConsentAccepted)))
+            .Select(v => "\"" + v.Key + "\":{\"type\":\"int\",\"value\":" + v.Value.ToString(CultureInfo.InvariantCulture) + "}")
+            .ToList();
+        var json = "{\"version\":1,\"values\":{" + string.Join(",", values) + "}}";
+        // A second start in the same script keeps what the first one saved.
+        var prefs = values.Count > 0 ? $"[ -f \"$2/prefs.json\" ] || echo '{json}' > \"$2/prefs.json\"" : "";
+        return $"""
+            shots=$(dirname "$3"); mkdir -p "$shots" "$2"
+            {prefs}
+            "$1" --data-dir "$2" --screenshot "$3" --exit-after 60 {extraArguments} & game=$!
+            window=$(timeout 20 xdotool search --sync --name '^Penstroke$' | head -n 1)
+            """;
+    }
 
     /// <summary>Presses and releases the mouse at a canvas point, held across frames.</summary>
     public static string Click(Vector2 canvas)

@@ -10,6 +10,9 @@ public sealed class PlayTests
     // The centre of the next-level button on the finish panel, in canvas units.
     private static readonly Vector2 NextLevelButton = new(540, 1540);
 
+    // The rate panel's LATER button.
+    private static readonly Vector2 RateLaterButton = new(340, 1180);
+
     [RealWindowFact]
     public void Drawing_level_ones_stroke_shows_the_check_mark_and_the_next_level_button_advances()
     {
@@ -53,9 +56,12 @@ public sealed class PlayTests
     public void Every_level_is_solved_by_its_stroke_drawn_with_the_mouse(string set, int level)
     {
         // The alternative set is the one the remote switch ("Change3" = 2) selects.
-        var switchSet = set == "Levelc" ? """mkdir -p "$2"; echo '{"version":1,"values":{"Change3":{"type":"int","value":2}}}' > "$2/prefs.json";""" : "";
+        (string, int)[] stored = set == "Levelc" ? [(GamePreferences.LevelSetSwitchKey, GamePreferences.AlternativeLevelSet)] : [];
         var stroke = Drive.Stroke(Drive.Solution(set, level));
-        using var run = GameRun.ScriptUnderXvfb(switchSet + Script(stroke, pressNextLevel: false, $"--level {level}", secondsBeforeStroke: 1.5));
+        // On the rate level the rate panel is up by the time of the stroke; a player closes it first.
+        var closeRatePanel = level == LevelCycle.RateLevel ? $"{Drive.Click(RateLaterButton)}; sleep 0.3" : "";
+        using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: false, $"--level {level}", secondsBeforeStroke: 1.5, stored: stored,
+            beforeStroke: closeRatePanel));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var green = GreenPixels(PngImage.Read(run.CapturePath));
@@ -81,12 +87,14 @@ public sealed class PlayTests
     /// captures the window, and ends the game with <paramref name="stop"/> (a polite kill by default).
     /// </summary>
     private static string Script(
-        IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5, string stop = "kill -TERM $game")
+        IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5, string stop = "kill -TERM $game",
+        (string, int)[]? stored = null, string beforeStroke = "")
     {
         var next = pressNextLevel ? $"{Drive.Click(NextLevelButton)}; sleep 1" : "";
         return $"""
-            {Drive.Start("--no-ads " + extraArguments)}
+            {Drive.Start("--no-ads " + extraArguments, stored: stored ?? [])}
             {Drive.Sleep(secondsBeforeStroke)}
+            {beforeStroke}
             {Drive.Draw(stroke)}
             sleep 1.5
             {Drive.Capture("check")}

@@ -26,10 +26,13 @@ public static class GameLaunch
         var events = new JsonLinesEventFile(context.DataDirectory, context.Log);
         var dispatcher = context.Services.Dispatcher;
         var ads = CreateHouseAds(context, settings.Ads);
+        var rateDialog = new WindowRateDialog(settings.StoreUrl, context.Services.UrlOpener, context.Log);
         var services = new GameServices(new JsonLinesAnalytics(events), new DesktopPushMessaging(context.Log), ads,
-            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher));
+            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher), rateDialog);
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
-        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), events, new HouseAdOverlay(ads));
+        // The rate dialog is the platform's own window-drawn dialog, so it sits above the ads.
+        var overlays = new StackedOverlays(new HouseAdOverlay(ads), new RateDialogOverlay(rateDialog));
+        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), events, overlays);
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
                     DrawImage(image);
                     break;
                 case Text text:
-                    DrawText(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib());
+                    DrawText(text.Content, PixelRect(text), TextSize(text), text.Alignment, text.Color.ToRaylib());
                     break;
                 case InputField field:
                     DrawField(field, scene.Time.ElapsedSeconds);
@@ -47,6 +47,9 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
             }
         }
     }
+
+    // Type shrinks with its object, so a panel tweened away takes its words with it.
+    private float TextSize(Text text) => text.FontSize * Scale * Math.Abs(text.GameObject.LossyScale.Y);
 
     private void DrawImage(EngineImage image)
     {

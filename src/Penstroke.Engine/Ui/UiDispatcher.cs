@@ -13,6 +13,13 @@ public sealed class UiDispatcher
 
     public InputField? FocusedField => _focusedField is { IsActiveAndEnabled: true } ? _focusedField : null;
 
+    /// <summary>
+    /// True from a press that landed on the interface through its release: that hold is the interface's,
+    /// so the world (the drawn line, the checker) must not act on it. A panel that blocks clicks is
+    /// therefore modal for drawing too.
+    /// </summary>
+    public bool HoldsPointer { get; private set; }
+
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
     public UiElement? TopmostAt(Vector2 canvasPoint)
     {
@@ -28,6 +35,7 @@ public sealed class UiDispatcher
     internal void Dispatch()
     {
         var pointer = _scene.Input.Pointer;
+        if (!pointer.Pressed && !pointer.Held && !pointer.Released) HoldsPointer = false;
         if (pointer.Pressed) OnPress(pointer.ScreenPosition);
         if (pointer.Released) OnRelease(pointer.ScreenPosition);
         Type();
@@ -37,11 +45,13 @@ public sealed class UiDispatcher
     {
         _pressedButton = null;
         _focusedField = null;
+        HoldsPointer = false;
     }
 
     private void OnPress(Vector2 at)
     {
         var hit = TopmostAt(at);
+        HoldsPointer = hit is not null;
         var field = hit as InputField;
         if (_focusedField is not null && _focusedField != field) _focusedField.EndEdit();
         _focusedField = field;

@@ -73,7 +73,8 @@ public sealed class DetectShapes : Component
     private void MarkPointUnderFinger()
     {
         var pointer = Scene.Input.Pointer;
-        if (!pointer.Held) return;
+        // A drag that began on a panel must not mark points for the next line.
+        if (!pointer.Held || Scene.Ui.HoldsPointer) return;
         var hit = Scene.Physics.OverlapPoint(pointer.WorldPosition);
         if (hit?.GetComponent<PointsScript>() is not { isTouched: false } point) return;
         point.isTouched = true;

@@ -26,19 +26,11 @@ public sealed class DrawLine : Component
     public EdgeCollider2D? edgeCollider;
     public List<Vector2> fingerPositions = [];
 
-    private bool _pressOnInterface;
-
     protected override void Update(GameTime time)
     {
-        if (!level.AcceptsLines) return;
+        // A press on a button or a panel is the interface's, not the start of a line.
+        if (!level.AcceptsLines || Scene.Ui.HoldsPointer) return;
         var pointer = Scene.Input.Pointer;
-        if (pointer.Pressed) _pressOnInterface = Scene.Ui.TopmostAt(pointer.ScreenPosition) is not null;
-        if (_pressOnInterface)
-        {
-            if (pointer.Released) _pressOnInterface = false;
-            return;
-        }
-
         if (pointer.Pressed) BeginLine(pointer.WorldPosition);
         if (pointer.Held) FollowFinger(pointer.WorldPosition);
         if (pointer.Released) EndLine();

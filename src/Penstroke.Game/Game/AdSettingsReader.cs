@@ -106,10 +106,7 @@ public sealed class AdSettingsReader(ILog log)
         value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && double.IsFinite(number) ? number : null;
 
     private static bool IsHttpsUrl(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String
-        && Uri.TryCreate(value.GetString(), UriKind.Absolute, out var uri)
-        && uri.Scheme == Uri.UriSchemeHttps
-        && uri.Host.Length > 0;
+        value.ValueKind == JsonValueKind.String && WebLink.Parse(value.GetString(), out _) is not null;
 
     private static Credential UnitId(Func<AdSettings, string, AdSettings> set) =>
         new("16 lowercase hexadecimal digits", v => Is(v, 16, c => char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c)), set);

@@ -177,5 +177,32 @@ public sealed class GameManager : Component, ILevelFlow, IVideoRewards
 
     public void OpenRate() => Parts.Rate.OpenRate();
 
+    public void CloseRate() => Parts.Rate.CloseRate();
+
+    public void ChangeColor1() => Parts.Rate.ChangeColor(1);
+
+    public void ChangeColor2() => Parts.Rate.ChangeColor(2);
+
+    public void ChangeColor3() => Parts.Rate.ChangeColor(3);
+
+    public void ChangeColor4() => Parts.Rate.ChangeColor(4);
+
+    public void ChangeColor5() => Parts.Rate.ChangeColor(5);
+
+    public void RateThisApp() => Parts.Rate.RateThisApp();
+
     public void SetGDPR() => Parts.Consent.SetGDPR();
+
+    public void GetUserConsentForGDPR() => Parts.Consent.GetUserConsentForGDPR();
+
+    public void CloseGDPRPanel() => Parts.Consent.CloseGDPRPanel();
+
+    public void GoToGDPRPrivacyPage() => Parts.Consent.GoToGDPRPrivacyPage();
+
+    public void GoToGDPRTermsPage() => Parts.Consent.GoToGDPRTermsPage();
+
+    /// <summary>The settings' privacy choices: the consent panel again, with decline.</summary>
+    public void OpenPrivacyChoices() => Parts.Consent.OpenPrivacyChoices();
+
+    public void DeclineConsent() => Parts.Consent.DeclineConsent();
 }

@@ -25,6 +25,12 @@ public sealed class GamePreferences(IPreferenceStore store)
     public const string IsGdprAcceptedKey = "IS_GDPR_ACCEPTED";
     public const string LevelSetSwitchKey = "Change3";
 
+    /// <summary>The consent key's values: only <see cref="ConsentAccepted"/> is consent; absent or 0 means not asked yet.</summary>
+    public const int ConsentAccepted = 1;
+
+    /// <summary>Written when the player turns consent down under privacy choices: not consent, and not asked again.</summary>
+    public const int ConsentDeclined = 2;
+
     /// <summary>The value of the level-set switch that selects the alternative set.</summary>
     public const int AlternativeLevelSet = 2;
 
@@ -118,11 +124,14 @@ public sealed class GamePreferences(IPreferenceStore store)
         set => Store.SetFloat(LastProgressAmountKey, value);
     }
 
-    /// <summary>Accepted only when exactly 1; the game never writes anything else.</summary>
-    public bool IsGdprAccepted
+    /// <summary>Accepted only when exactly 1.</summary>
+    public bool IsGdprAccepted => IsOn(IsGdprAcceptedKey);
+
+    /// <summary>The consent key as stored, 0 when absent.</summary>
+    public int ConsentAnswer
     {
-        get => IsOn(IsGdprAcceptedKey);
-        set => SetOn(IsGdprAcceptedKey, value);
+        get => Store.GetInt(IsGdprAcceptedKey);
+        set => Store.SetInt(IsGdprAcceptedKey, value);
     }
 
     /// <summary>The remote level-set switch; null until a remote value has been stored.</summary>

@@ -1,7 +1,7 @@
 namespace Penstroke.Game;
 
 /// <summary>
-/// What a build sets rather than the code: the level count and the build switches. Read from
+/// What a build sets rather than the code: the level count, the build switches and the publisher's pages. Read from
 /// assets/settings.json and overridable from the command line.
 /// </summary>
 public sealed record GameSettings
@@ -17,6 +17,14 @@ public sealed record GameSettings
     public bool IsGdprOn { get; init; } = true;
 
     public AdSettings Ads { get; init; } = AdSettings.Default;
+
+    /// <summary>The publisher's privacy policy; null when the settings give no usable address.</summary>
+    public WebLink? PrivacyPolicyUrl { get; init; }
+
+    public WebLink? TermsUrl { get; init; }
+
+    /// <summary>The game's page in a desktop store, opened by the fifth star and the rate dialog.</summary>
+    public WebLink? StoreUrl { get; init; }
 
     public static GameSettings Default { get; } = new();
 }

@@ -24,6 +24,14 @@ public static class GameSettingsFile
         ["isGDPROn"] = (s, v) => Bool(v) is { } b ? s with { IsGdprOn = b } : null,
     };
 
+    // The publisher's pages. One that is missing or fails the check has no link: its control is shown disabled.
+    private static readonly Dictionary<string, Func<GameSettings, WebLink?, GameSettings>> Links = new(StringComparer.Ordinal)
+    {
+        ["privacyPolicyUrl"] = (s, link) => s with { PrivacyPolicyUrl = link },
+        ["termsUrl"] = (s, link) => s with { TermsUrl = link },
+        ["storeUrl"] = (s, link) => s with { StoreUrl = link },
+    };
+
     public static GameSettings Read(IAssetSource assets, ILog log)
     {
         string json;
@@ -71,6 +79,12 @@ public static class GameSettingsFile
                     continue;
                 }
 
+                if (Links.TryGetValue(property.Name, out var setLink))
+                {
+                    settings = setLink(settings, ReadLink(property, log));
+                    continue;
+                }
+
                 if (!Keys.TryGetValue(property.Name, out var apply))
                 {
                     log.Warning($"Settings file {FileName}: unknown key \"{property.Name}\" ignored.");
@@ -83,6 +97,20 @@ public static class GameSettingsFile
 
             return adKeys.Finish(settings);
         }
+    }
+
+    private static WebLink? ReadLink(JsonProperty property, ILog log)
+    {
+        var text = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
+        var link = WebLink.Parse(text, out var problem);
+        if (link is null)
+        {
+            // The value itself is left out: it may be long, or written to look like a command.
+            var reason = property.Value.ValueKind == JsonValueKind.String ? problem : "it must be a text";
+            log.Warning($"Settings file {FileName}: \"{property.Name}\" is unusable ({reason}); its link is disabled.");
+        }
+
+        return link;
     }
 
     // The defaults hold no ad key, so a file that gave none leaves the run without ads.

@@ -6,7 +6,8 @@ public sealed record GameServices(
     IPushMessaging PushMessaging,
     IAdMediation Ads,
     IAttribution Attribution,
-    ISocialAppEvents SocialEvents)
+    ISocialAppEvents SocialEvents,
+    IRateDialog RateDialog)
 {
     /// <summary>Throws when the host left a service out: missing wiring must fail at scene build, not do nothing later.</summary>
     public void EnsureComplete()
@@ -14,7 +15,7 @@ public sealed record GameServices(
         var missing = new (string Name, object? Service)[]
         {
             (nameof(Analytics), Analytics), (nameof(PushMessaging), PushMessaging), (nameof(Ads), Ads),
-            (nameof(Attribution), Attribution), (nameof(SocialEvents), SocialEvents),
+            (nameof(Attribution), Attribution), (nameof(SocialEvents), SocialEvents), (nameof(RateDialog), RateDialog),
         }.Where(s => s.Service is null).Select(s => s.Name).ToList();
         if (missing.Count > 0) throw new InvalidOperationException($"The game scene needs every game service; the host left out: {string.Join(", ", missing)}.");
     }

@@ -12,7 +12,7 @@ public static class GamePartsBuilder
     public sealed record Components(SFXMenager Sound, AdsManager Ads, ProgressGiftController Gift);
 
     public static GameParts Build(Scene scene, GameManager manager, GamePreferences preferences, GameSettings settings,
-        GameServices services, Components components)
+        GameServices services, Components components, ConsentView consentView)
     {
         var platform = scene.Services;
         var wallet = new Wallet(preferences, manager, manager, GameManager.State,
@@ -26,8 +26,10 @@ public static class GamePartsBuilder
             new SettingsPair(manager.buttonSoundOn, manager.buttonSoundOff),
             new SettingsPair(manager.buttonMusicOn, manager.buttonMusicOff),
             new SettingsPair(manager.buttonVibrationOn, manager.buttonVibrationOff)));
-        var consent = new ConsentPrompt();
-        var rate = new RatePrompt(manager);
+        var consent = new ConsentPrompt(scene.Tweens, consentView, preferences, services.Ads, platform.UrlOpener, platform.Log, manager.isGDPROn,
+            settings.PrivacyPolicyUrl, settings.TermsUrl);
+        var stars = new[] { manager.star1, manager.star2, manager.star3, manager.star4, manager.star5 }.Select(s => s.GetComponent<Image>()!).ToList();
+        var rate = new RatePrompt(manager, manager.rateUsPanel, stars, manager.color, services.RateDialog, platform.UrlOpener, platform.Log, settings.StoreUrl);
         var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
             manager.gold10Button, manager.gold30Button, manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
             manager.customLevelField);

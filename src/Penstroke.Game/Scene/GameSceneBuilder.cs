@@ -54,10 +54,10 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         var hud = UiFactory.Canvas(scene, "Hud", 10);
         HudBuilder.Build(scene, hud, manager, ads);
         LevelEndBuilder.Build(scene, hud, manager, ads);
-        PanelsBuilder.Build(scene, manager);
+        var consent = PanelsBuilder.Build(scene, manager);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
 
-        manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift));
+        manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift), consent);
         drawLine.level = manager.Parts.Levels;
     }
 

@@ -8,16 +8,20 @@ public static class PanelsBuilder
 {
     private static readonly Vector2 Centre = Camera.CanvasSize / 2;
 
-    public static void Build(Scene scene, GameManager manager)
+    /// <summary>Builds the panels; the consent panel's parts go back to the scene builder for its prompt.</summary>
+    public static ConsentView Build(Scene scene, GameManager manager)
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
-        SettingsPanelBuilder.Build(scene, canvas, manager);
+        var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager);
+        UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120), Palette.Sky,
+            manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
         BuildStore(scene, canvas, manager);
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
         manager.failadsPanel = Notice(scene, canvas, "FailAdsPanel", "No video yet", "There is no video to watch right now. Try again in a moment.");
         BuildRate(scene, canvas, manager);
-        BuildConsent(scene, canvas, manager);
+        var consent = BuildConsent(scene, canvas, manager);
         BuildCustomLevel(scene, canvas, manager);
+        return consent;
     }
 
     private static void BuildStore(Scene scene, GameObject canvas, GameManager manager)
@@ -43,26 +47,46 @@ public static class PanelsBuilder
 
     private static void BuildRate(Scene scene, GameObject canvas, GameManager manager)
     {
-        var (panel, card) = UiFactory.Modal(scene, canvas, "RateUsPanel", "Enjoying Penstroke?", new Vector2(860, 620));
+        var (panel, card) = UiFactory.Modal(scene, canvas, "RateUsPanel", "Enjoying Penstroke?", new Vector2(880, 720));
         manager.rateUsPanel = panel;
-        var stars = new GameObject[5];
+        UiFactory.Label(scene, card, "Message", "Tap a star to rate the game.", new Vector2(Centre.X, Centre.Y - 140), 44, Palette.Muted, 780);
+        var choices = new Action[] { manager.ChangeColor1, manager.ChangeColor2, manager.ChangeColor3, manager.ChangeColor4, manager.ChangeColor5 };
+        var stars = new GameObject[choices.Length];
         for (var i = 0; i < stars.Length; i++)
         {
-            var star = UiFactory.Icon(scene, card, $"Star{i + 1}", VectorSprites.Star(Color.White, Color.White), new Vector2(Centre.X + (i - 2) * 140, Centre.Y + 10), 120, Palette.Track);
+            var star = UiFactory.Icon(scene, card, $"Star{i + 1}", VectorSprites.Star(Color.White, Color.White), new Vector2(Centre.X + (i - 2) * 150, Centre.Y + 10), 130, Palette.Track);
             star.BlocksClicks = true;
+            star.GameObject.AddComponent<Button>().OnClick.AddListener(choices[i]);
             stars[i] = star.GameObject;
         }
 
         (manager.star1, manager.star2, manager.star3, manager.star4, manager.star5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
-        UiFactory.Button(scene, card, "Later", new Vector2(Centre.X, Centre.Y + 200), new Vector2(300, 110), Palette.Slate, () => panel.SetActive(false), "LATER");
+        UiFactory.Button(scene, card, "Later", new Vector2(Centre.X - 200, Centre.Y + 220), new Vector2(340, 120), Palette.Slate, manager.CloseRate, "LATER", fontSize: 46);
+        UiFactory.Button(scene, card, "RateThisApp", new Vector2(Centre.X + 200, Centre.Y + 220), new Vector2(340, 120), Palette.Accent, manager.RateThisApp,
+            "RATE THE APP", fontSize: 46);
     }
 
-    private static void BuildConsent(Scene scene, GameObject canvas, GameManager manager)
+    private static ConsentView BuildConsent(Scene scene, GameObject canvas, GameManager manager)
     {
-        var (panel, card) = UiFactory.Modal(scene, canvas, "ConsentPanel", "Your privacy", new Vector2(880, 760));
-        UiFactory.Label(scene, card, "Message", "We use your data to show ads and improve the game.", new Vector2(Centre.X, Centre.Y - 60), 38, Palette.Muted, 780);
+        var (panel, card) = UiFactory.Modal(scene, canvas, "ConsentPanel", "Your privacy", new Vector2(920, 1000));
+        UiFactory.Label(scene, card, "Message",
+            "Penstroke is free thanks to ads. May our ad service use information about your device and how you play to choose the ads you see?",
+            new Vector2(Centre.X, Centre.Y - 215), 46, Palette.Ink, 800);
+        UiFactory.Label(scene, card, "Refusal", "Without your consent you can still play; the ads are then not chosen for you.",
+            new Vector2(Centre.X, Centre.Y - 50), 40, Palette.Muted, 800);
+        var privacy = UiFactory.Button(scene, card, "PrivacyPolicy", new Vector2(Centre.X - 200, Centre.Y + 70), new Vector2(370, 100), Palette.Sky,
+            manager.GoToGDPRPrivacyPage, "Privacy policy", fontSize: 42);
+        var terms = UiFactory.Button(scene, card, "Terms", new Vector2(Centre.X + 200, Centre.Y + 70), new Vector2(370, 100), Palette.Sky,
+            manager.GoToGDPRTermsPage, "Terms of use", fontSize: 42);
+        var note = UiFactory.Label(scene, card, "Note", ConsentPrompt.FirstAskNote, new Vector2(Centre.X, Centre.Y + 185), 38, Palette.Muted, 800);
+        var acceptAlone = new Vector3(Centre.X, Centre.Y + 320, 0);
+        var decline = UiFactory.Button(scene, card, "Decline", new Vector2(Centre.X - 210, Centre.Y + 320), new Vector2(380, 130), Palette.Slate,
+            manager.DeclineConsent, "DECLINE");
+        decline.GameObject.SetActive(false);
         manager.GDPRUserConsentPanel = panel;
-        manager.GDPRAcceptButton = UiFactory.Button(scene, card, "Accept", new Vector2(Centre.X, Centre.Y + 200), new Vector2(420, 130), Palette.Green, () => { }, "ACCEPT");
+        manager.GDPRAcceptButton = UiFactory.Button(scene, card, "Accept", new Vector2(acceptAlone.X, acceptAlone.Y), new Vector2(380, 130), Palette.Green,
+            manager.GetUserConsentForGDPR, "ACCEPT");
+        return new ConsentView(panel, manager.GDPRAcceptButton, decline, privacy, terms, note, acceptAlone, new Vector3(Centre.X + 210, Centre.Y + 320, 0));
     }
 
     private static void BuildCustomLevel(Scene scene, GameObject canvas, GameManager manager)

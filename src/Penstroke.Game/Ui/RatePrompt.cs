@@ -2,15 +2,50 @@ using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
-/// <summary>The rate panel, scheduled a second after the rate level loads; the panel itself comes with the rate feature.</summary>
-public sealed class RatePrompt(Component scheduler)
+/// <summary>
+/// The rate panel: it opens a second after the rate level loads; a star lights itself and the stars
+/// before it and closes the panel a second later, and only the fifth also opens the store page.
+/// Nothing of a choice is stored or sent. The panel can also ask the platform's rate dialog to show.
+/// </summary>
+public sealed class RatePrompt(
+    Component scheduler,
+    GameObject panel,
+    IReadOnlyList<Image> stars,
+    Color litColor,
+    IRateDialog rateDialog,
+    IUrlOpener urlOpener,
+    ILog log,
+    WebLink? storePage)
 {
     public const double DelaySeconds = 1;
+
+    public static readonly RateDialogTexts DialogTexts = new("Rate This App", "Please take a moment to rate this App", "Rate Now", "Later", "No, Thanks");
 
     /// <summary>A delayed call on the scheduler, cancelled by the name "OpenRate".</summary>
     public void OpenSoon() => scheduler.Invoke(OpenRate, DelaySeconds);
 
-    public void OpenRate()
+    public void OpenRate() => panel.SetActive(true);
+
+    public void CloseRate() => panel.SetActive(false);
+
+    /// <summary>Star <paramref name="number"/> (1 to 5) was touched; stars after it keep their colour.</summary>
+    public void ChangeColor(int number)
     {
+        for (var i = 0; i < number && i < stars.Count; i++) stars[i].Color = litColor;
+        if (number == stars.Count) OpenStorePage();
+        scheduler.Invoke(CloseRate, DelaySeconds);
+    }
+
+    public void RateThisApp() => rateDialog.Show(DialogTexts);
+
+    private void OpenStorePage()
+    {
+        if (storePage is null)
+        {
+            log.Warning("Rate: no usable store address in the settings; nothing opened.");
+            return;
+        }
+
+        urlOpener.Open(storePage.ToString());
     }
 }

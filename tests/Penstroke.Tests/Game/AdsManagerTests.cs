@@ -12,7 +12,7 @@ public class AdsManagerTests
     [Fact]
     public void Nothing_is_subscribed_or_loaded_until_the_service_reports_itself_initialised()
     {
-        var game = GameHarness.Create();
+        var game = GameHarness.Create(consentAnswered: false);
         Assert.Equal((1, 0), (game.Social.InitializeRequests, game.Social.Calls.Count));
         Assert.Empty(game.Ads.Calls);
 
@@ -52,7 +52,7 @@ public class AdsManagerTests
     {
         var store = new InMemoryPreferenceStore();
         if (stored is { } value) store.SetInt(GameManager.IS_GDPR_ACCEPTED, value);
-        var game = GameHarness.Create(store);
+        var game = GameHarness.Create(store, consentAnswered: false);
         game.Host.Step();
 
         Assert.Equal(consent, game.Ads.HasUserConsent);

@@ -36,6 +36,7 @@ internal sealed class GameHarness
         Ads = (RecordingAdMediation)services.Ads;
         Attribution = (RecordingAttribution)services.Attribution;
         Social = (RecordingSocialAppEvents)services.SocialEvents;
+        RateDialog = (RecordingRateDialog)services.RateDialog;
     }
 
     public HeadlessHost Host { get; }
@@ -55,6 +56,10 @@ internal sealed class GameHarness
 
     public RecordingSocialAppEvents Social { get; }
 
+    public RecordingRateDialog RateDialog { get; }
+
+    public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Host.Services.UrlOpener;
+
     /// <summary>The live ad manager: after a reload, the new one.</summary>
     public AdsManager AdsManager => AdsManager.instance ?? throw new InvalidOperationException("No ad manager.");
 
@@ -64,11 +69,17 @@ internal sealed class GameHarness
 
     public RecordingLog Log => (RecordingLog)Host.Services.Log;
 
-    public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10, int pointsToCollect = PointsToCollect)
+    /// <param name="consentAnswered">
+    /// True (the default) gives a store with no consent answer the answer yes, so the consent panel does
+    /// not cover the game; false leaves the store as it is, for the tests of that panel.
+    /// </param>
+    public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
         var store = preferences ?? new InMemoryPreferenceStore();
+        if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var audio = new RecordingAudioOutput();
         var services = fakes with { Preferences = store, Audio = audio };
         var analytics = new RecordingAnalytics();
@@ -76,7 +87,7 @@ internal sealed class GameHarness
         var ads = new RecordingAdMediation(services.Dispatcher);
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
-        var gameServices = new GameServices(analytics, push, ads, attribution, social);
+        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);
@@ -111,6 +122,13 @@ internal sealed class GameHarness
         SFXMenager.instance = null;
         AdsManager.instance = null;
         ProgressGiftController.instance = null;
+    }
+
+    /// <summary>Closes the rate panel with its LATER button, as a player on the rate level would, when it shows.</summary>
+    public void DismissRatePanel()
+    {
+        if (!Manager.rateUsPanel.ActiveSelf) return;
+        Host.Click(Manager.rateUsPanel.Find("Card/Later")!.GetComponent<Image>()!);
     }
 
     /// <summary>Steps past the four-second loading panel.</summary>

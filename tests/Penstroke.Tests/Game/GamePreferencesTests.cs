@@ -13,7 +13,7 @@ public class GamePreferencesTests
         var preferences = new GamePreferences(store)
         {
             LevelCounter = 12, GoldCounter = 340, Sound = true, Music = false, Vibration = true, ColorIndex = 3, PenIndex = 4,
-            RandomPenCount = 2, RandomColorCount = 1, HintCounter = 7, LastProgressAmount = 49f, IsGdprAccepted = true,
+            RandomPenCount = 2, RandomColorCount = 1, HintCounter = 7, LastProgressAmount = 49f, ConsentAnswer = GamePreferences.ConsentAccepted,
         };
         preferences.StoreLevelSetSwitch(2);
         preferences.UnlockShopItem(13);

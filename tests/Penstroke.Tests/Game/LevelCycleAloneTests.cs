@@ -87,7 +87,8 @@ public class LevelCycleAloneTests
                     View.PlainPayoutButton, View.VideoPayoutButton, View.NextLevelButton), sound, Analytics, scene.Services.Log);
                 var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
                 var parts = new LevelCycleParts(Interstitials, root.AddComponent<ProgressGiftController>(),
-                    sound, wallet, hints, new RatePrompt(owner));
+                    sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
+                        scene.Services.Log, null));
                 Levels = new LevelCycle(scene, preferences, Analytics, State, View, maxLevelCount, parts);
                 flow.Target = Levels;
             }), services, GameHarness.SyntheticLevels(maxLevelCount, GameHarness.PointsToCollect)).Load();

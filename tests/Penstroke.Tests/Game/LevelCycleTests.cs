@@ -132,6 +132,7 @@ public class LevelCycleTests
         game.Solve();
         var asked = game.Manager.interstitalCounter == 0;
         game.Host.StepSeconds(1);
+        game.DismissRatePanel();
         game.Host.Click(game.Manager.buttonNextLevel.GetComponent<Image>()!);
         return asked;
     }

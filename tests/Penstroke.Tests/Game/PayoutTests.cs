@@ -200,6 +200,7 @@ public class PayoutTests
         var game = GameHarness.StartedAt(level, gold: gold);
         game.Solve();
         game.Host.StepSeconds(1);
+        game.DismissRatePanel();
         return game;
     }
 

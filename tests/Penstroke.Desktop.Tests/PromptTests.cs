@@ -1,0 +1,112 @@
+using System.Numerics;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop.Tests;
+
+/// <summary>The consent panel and the rate panel in a real window, answered with the mouse.</summary>
+public sealed class PromptTests
+{
+    private static readonly Vector2 Accept = new(540, 1280);
+    private static readonly Vector2 FifthStar = new(840, 970);
+
+    // The loading panel covers the first four seconds; the rate panel comes a second after level 4 loads.
+    private const double PlayingAfterSeconds = 5.5;
+
+    [RealWindowFact]
+    public void A_fresh_start_asks_for_consent_and_once_accepted_the_next_start_does_not()
+    {
+        using var run = GameRun.ScriptUnderXvfb($"""
+            {Drive.Start(firstStart: true)}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Capture("consent")}
+            {Drive.Click(Accept)}
+            sleep 1
+            {Drive.Capture("accepted")}
+            {Drive.Stop}
+            {Drive.Start()}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Capture("restarted")}
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        var consent = Drive.Shot(run, "consent");
+        Assert.True(Brightness(consent, LeftMargin) < 0.6, "the consent panel should dim the game behind it");
+        Assert.True(Brightness(consent, CardMiddle) > 0.8, "the consent card should fill the middle");
+        Assert.True(GreenPixels(consent, AcceptArea) > 2000, "the green accept button should show");
+        Assert.True(Brightness(Drive.Shot(run, "accepted"), LeftMargin) > 0.8, "the panel should be gone after accepting");
+        Assert.True(Brightness(Drive.Shot(run, "restarted"), LeftMargin) > 0.8, "a start after accepting should show no panel");
+        Assert.Equal(GamePreferences.ConsentAccepted, Drive.StoredInt(run, GamePreferences.IsGdprAcceptedKey));
+    }
+
+    [RealWindowFact]
+    public void On_level_4_the_rate_panel_opens_and_its_fifth_star_asks_the_desktop_to_open_the_store_page()
+    {
+        // A stand-in for the desktop's URL opener, first on the game's PATH, notes each argument it gets.
+        using var run = GameRun.ScriptUnderXvfb($"""
+            fake="$(dirname "$3")/bin"; mkdir -p "$fake"
+            cat > "$fake/xdg-open" <<'SH'
+            #!/bin/sh
+            for argument in "$@"; do printf '%s\n' "$argument" >> "$(dirname "$0")/opened.txt"; done
+            SH
+            chmod +x "$fake/xdg-open"
+            export PATH="$fake:$PATH"
+            {Drive.Start(stored: (GamePreferences.LevelCounterKey, 4))}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Capture("rate")}
+            {Drive.Click(FifthStar)}
+            sleep 0.3
+            {Drive.Capture("lit")}
+            sleep 1.5
+            {Drive.Capture("closed")}
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        var rate = Drive.Shot(run, "rate");
+        Assert.True(Brightness(rate, LeftMargin) < 0.6, "the rate panel should dim the game behind it");
+        Assert.True(GoldPixels(rate, StarRow) < 100, "no star should be lit before a choice");
+        Assert.True(GoldPixels(Drive.Shot(run, "lit"), StarRow) > 3000, "the fifth star should light all five");
+        Assert.True(Brightness(Drive.Shot(run, "closed"), LeftMargin) > 0.8, "the panel should close a second after the choice");
+
+        var opened = Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, "bin", "opened.txt");
+        Assert.True(File.Exists(opened), $"the store page was never handed to xdg-open\n{run.Log}");
+        Assert.Equal(["https://penstroke.example/store"], File.ReadAllLines(opened));
+    }
+
+    private static readonly (int, int, int, int) LeftMargin = DefaultWindow.Area(new Vector2(4, 600), new Vector2(60, 1400));
+    private static readonly (int, int, int, int) CardMiddle = DefaultWindow.Area(new Vector2(200, 880), new Vector2(880, 920));
+    private static readonly (int, int, int, int) AcceptArea = DefaultWindow.Area(new Vector2(350, 1215), new Vector2(730, 1345));
+    private static readonly (int, int, int, int) StarRow = DefaultWindow.Area(new Vector2(200, 900), new Vector2(900, 1040));
+
+    /// <summary>The mean brightness of the area, 0 black to 1 white.</summary>
+    private static double Brightness(PngImage image, (int X, int Y, int Width, int Height) area)
+    {
+        double sum = 0;
+        for (var y = area.Y; y < area.Y + area.Height; y++)
+        {
+            for (var x = area.X; x < area.X + area.Width; x++)
+            {
+                var pixel = image[x, y];
+                sum += (((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF)) / (3 * 255.0);
+            }
+        }
+
+        return sum / (area.Width * area.Height);
+    }
+
+    private static int GreenPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) =>
+    {
+        var (r, g, b) = Channels(image[x, y]);
+        return g > 140 && g > r + 50 && g > b + 30;
+    });
+
+    // The lit star's gold; the unlit stars are a pale beige.
+    private static int GoldPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) =>
+    {
+        var (r, g, b) = Channels(image[x, y]);
+        return r > 220 && g is > 170 and < 215 && b < 120;
+    });
+
+    private static (int R, int G, int B) Channels(uint pixel) => ((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF);
+}
