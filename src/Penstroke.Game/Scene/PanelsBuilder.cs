@@ -20,8 +20,30 @@ public static class PanelsBuilder
         manager.failadsPanel = Notice(scene, canvas, "FailAdsPanel", "No video yet", "There is no video to watch right now. Try again in a moment.");
         BuildRate(scene, canvas, manager);
         var consent = BuildConsent(scene, canvas, manager);
-        BuildCustomLevel(scene, canvas, manager);
+        var customLevel = BuildCustomLevel(scene, canvas, manager);
+        AddKeys(canvas, manager, customLevel);
         return consent;
+    }
+
+    // In drawing order, so the last open one is the one on top. The settings panel counts as open while
+    // its close button shows; the consent panel takes no key, since it needs an answer.
+    private static void AddKeys(GameObject canvas, GameManager manager, GameObject customLevel)
+    {
+        Button? ButtonAt(GameObject panel, string path) => panel.Find(path)?.GetComponent<Button>();
+        KeyboardPanel Notice(GameObject panel) => new(panel, () => panel.SetActive(false), ButtonAt(panel, "Card/Ok"));
+        canvas.AddComponent(new PanelKeys
+        {
+            panels =
+            [
+                new KeyboardPanel(manager.settingsButton2, manager.SettingsPanelClose, null),
+                new KeyboardPanel(manager.storePanel, manager.CloseStorePanel, null),
+                Notice(manager.noconnectPanel),
+                Notice(manager.failadsPanel),
+                new KeyboardPanel(manager.rateUsPanel, manager.CloseRate, null),
+                new KeyboardPanel(manager.GDPRUserConsentPanel, null, null),
+                new KeyboardPanel(customLevel, () => customLevel.SetActive(false), ButtonAt(customLevel, "Card/Go")),
+            ],
+        });
     }
 
     private static void BuildStore(Scene scene, GameObject canvas, GameManager manager)
@@ -89,7 +111,7 @@ public static class PanelsBuilder
         return new ConsentView(panel, manager.GDPRAcceptButton, decline, privacy, terms, note, acceptAlone, new Vector3(Centre.X + 210, Centre.Y + 320, 0));
     }
 
-    private static void BuildCustomLevel(Scene scene, GameObject canvas, GameManager manager)
+    private static GameObject BuildCustomLevel(Scene scene, GameObject canvas, GameManager manager)
     {
         var (panel, card) = UiFactory.Modal(scene, canvas, "CustomLevelPanel", "Play level", new Vector2(760, 560));
         var fieldObject = scene.CreateObject("LevelField", card);
@@ -110,5 +132,6 @@ public static class PanelsBuilder
             panel.SetActive(false);
         }, "PLAY");
         canvas.AddComponent<CustomLevelPanelToggle>().panel = panel;
+        return panel;
     }
 }

@@ -29,11 +29,24 @@ public sealed class WindowRateDialogTests
         Assert.Equal(opensStore ? [StoreUrl] : [], _opener.Opened);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.Enter, true)]
+    public void Esc_closes_it_and_enter_presses_rate_now(Key key, bool opensStore)
+    {
+        var dialog = Opened(WebLink.Parse(StoreUrl, out _));
+
+        Frame(dialog, new InputSample(false, false, false, new Vector2(540, 300), [key], ""));
+
+        Assert.Null(dialog.Shown);
+        Assert.Equal(opensStore ? [StoreUrl] : [], _opener.Opened);
+    }
+
     [Fact]
     public void While_open_it_takes_all_input_and_a_press_dragged_off_a_button_does_nothing()
     {
         var dialog = Opened(WebLink.Parse(StoreUrl, out _));
-        var scene = Frame(dialog, new InputSample(true, true, false, RateDialogLayout.Positive.Centre, [Key.Escape], "x"));
+        var scene = Frame(dialog, new InputSample(true, true, false, RateDialogLayout.Positive.Centre, [Key.Space], "x"));
         Assert.Equal((false, false, false, 0, ""), (scene.PointerPressed, scene.PointerHeld, scene.PointerReleased, scene.KeysPressed.Count, scene.TypedText));
 
         Frame(dialog, HouseAdRig.Release(new Vector2(540, 300)));

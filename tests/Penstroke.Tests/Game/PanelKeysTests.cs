@@ -35,3 +35,35 @@ public class PanelKeysTests
         Assert.Equal(heard, string.Join(", ", journal));
     }
 }
+
+public class GamePanelKeysTests
+{
+    [Fact]
+    public void In_the_game_esc_closes_the_settings_and_a_notice_enter_answers_a_notice_and_neither_key_dismisses_the_consent_panel()
+    {
+        var game = GameHarness.StartedAt(2);
+        var manager = game.Manager;
+
+        manager.SettingsPanel();
+        game.Host.StepSeconds(0.5);
+        Press(game, Key.Escape);
+        Assert.False(game.Manager.Parts.Settings.IsOpen);
+
+        manager.noconnectPanel.SetActive(true);
+        Press(game, Key.Enter);
+        Assert.False(manager.noconnectPanel.ActiveSelf);
+
+        manager.failadsPanel.SetActive(true);
+        manager.GDPRUserConsentPanel.SetActive(true);
+        Press(game, Key.Escape);
+        Press(game, Key.Enter);
+        Assert.True(manager.GDPRUserConsentPanel.ActiveSelf);
+        Assert.True(manager.failadsPanel.ActiveSelf);
+    }
+
+    private static void Press(GameHarness game, Key key)
+    {
+        game.Host.PressKey(key);
+        game.Host.Step();
+    }
+}

@@ -44,7 +44,10 @@ public sealed class WindowRateDialog(WebLink? storePage, IUrlOpener urlOpener, I
     {
         if (!_ownsFrame) return;
         _ownsFrame = false;
-        var tapped = _taps.Tap(_frameInput, RateDialogLayout.ButtonAt);
+        // Esc is "Later"; Enter presses the default button, "Rate Now".
+        var tapped = _frameInput.KeysPressed.Contains(Key.Escape) ? RateDialogButton.Neutral
+            : _frameInput.KeysPressed.Contains(Key.Enter) ? RateDialogButton.Positive
+            : _taps.Tap(_frameInput, RateDialogLayout.ButtonAt);
         if (tapped is null) return;
         Shown = null;
         if (tapped == RateDialogButton.Positive) OpenStorePage();
