@@ -40,10 +40,10 @@ public sealed class AdTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
         var playing = Drive.Shot(run, "playing");
-        Assert.True(Brightness(playing, Middle) > 0.8, "the playing screen should be light");
+        Assert.True(playing.Brightness(Middle) > 0.8, "the playing screen should be light");
         Assert.True(WhiteShare(playing, Banner) > 0.7, "the banner's white strip should sit at the bottom");
         var video = Drive.Shot(run, "video");
-        Assert.True(Brightness(video, Middle) < 0.4, "the video should cover the window");
+        Assert.True(video.Brightness(Middle) < 0.4, "the video should cover the window");
         Assert.True(video.DistinctColours > 200, "the video should show its art and countdown, not a blank wash");
         Assert.Equal(0, HintDotPixels(playing));
         Assert.True(HintDotPixels(Drive.Shot(run, "hint")) > 300, "the hint's check points should show");
@@ -79,9 +79,9 @@ public sealed class AdTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
         var interstitial = Drive.Shot(run, "interstitial");
-        Assert.True(Brightness(interstitial, Middle) > 0.8, "the interstitial's card should fill the middle");
-        Assert.True(Brightness(interstitial, LeftMargin) < 0.6, "the game around the card should be dimmed");
-        Assert.True(Brightness(Drive.Shot(run, "level2"), Middle) > 0.8, "the game should be back after the video");
+        Assert.True(interstitial.Brightness(Middle) > 0.8, "the interstitial's card should fill the middle");
+        Assert.True(interstitial.Brightness(LeftMargin) < 0.6, "the game around the card should be dimmed");
+        Assert.True(Drive.Shot(run, "level2").Brightness(Middle) > 0.8, "the game should be back after the video");
 
         var events = Drive.Events(run);
         Assert.Contains(AnalyticsEvents.InterstitialShown, events);
@@ -105,10 +105,10 @@ public sealed class AdTests
             """);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
-        var before = Brightness(Drive.Shot(run, "before"), BottomRow);
-        var after = Brightness(Drive.Shot(run, "after"), BottomRow);
+        var before = Drive.Shot(run, "before").Brightness(BottomRow);
+        var after = Drive.Shot(run, "after").Brightness(BottomRow);
         Assert.True(after < before - 0.15, $"the panel's dimmer should darken the game behind it ({before:F2} → {after:F2})");
-        Assert.True(Brightness(Drive.Shot(run, "after"), Middle) > 0.8, "the panel's card should show in the middle");
+        Assert.True(Drive.Shot(run, "after").Brightness(Middle) > 0.8, "the panel's card should show in the middle");
         Assert.DoesNotContain(AnalyticsEvents.RewardedShown, Drive.Events(run));
         Assert.DoesNotContain("Level_Hint", Drive.Events(run));
         Assert.Contains("Rewarded ad failed to load with error code: 1001", run.Log);
@@ -134,7 +134,7 @@ public sealed class AdTests
         var hint = Drive.Shot(run, "hint");
         Assert.True(HintDotPixels(hint) > 300, "the hint's check points should show at once");
         Assert.True(WhiteShare(hint, Banner) < 0.2, "the ad-free game has no banner");
-        Assert.True(Brightness(Drive.Shot(run, "finished"), LeftMargin) > 0.8, "no interstitial should dim the finished level");
+        Assert.True(Drive.Shot(run, "finished").Brightness(LeftMargin) > 0.8, "no interstitial should dim the finished level");
         var events = Drive.Events(run);
         Assert.Contains("Level_Hint", events);
         Assert.DoesNotContain(AnalyticsEvents.RewardedShown, events);
@@ -145,22 +145,6 @@ public sealed class AdTests
     private static readonly (int, int, int, int) LeftMargin = DefaultWindow.Area(new Vector2(4, 600), new Vector2(60, 1400));
     private static readonly (int, int, int, int) BottomRow = DefaultWindow.Area(new Vector2(100, 1580), new Vector2(980, 1720));
     private static readonly (int, int, int, int) Banner = DefaultWindow.Area(new Vector2(200, 1820), new Vector2(1000, 1910));
-
-    /// <summary>The mean brightness of the area, 0 black to 1 white.</summary>
-    private static double Brightness(PngImage image, (int X, int Y, int Width, int Height) area)
-    {
-        double sum = 0;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
-        {
-            for (var x = area.X; x < area.X + area.Width; x++)
-            {
-                var pixel = image[x, y];
-                sum += (((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF)) / (3 * 255.0);
-            }
-        }
-
-        return sum / (area.Width * area.Height);
-    }
 
     private static double WhiteShare(PngImage image, (int X, int Y, int Width, int Height) area) =>
         image.Count(area, (x, y) => (image[x, y] & 0xFFFFFF) == 0xFFFFFF) / (double)(area.Width * area.Height);

@@ -49,6 +49,19 @@ public sealed class PngImage
         return count;
     }
 
+    /// <summary>The mean brightness of the area, 0 black to 1 white.</summary>
+    public double Brightness((int X, int Y, int Width, int Height) area)
+    {
+        double sum = 0;
+        Count(area, (x, y) =>
+        {
+            var pixel = this[x, y];
+            sum += (((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF)) / (3 * 255.0);
+            return false;
+        });
+        return sum / (area.Width * area.Height);
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -31,11 +31,11 @@ public sealed class PromptTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
         var consent = Drive.Shot(run, "consent");
-        Assert.True(Brightness(consent, LeftMargin) < 0.6, "the consent panel should dim the game behind it");
-        Assert.True(Brightness(consent, CardMiddle) > 0.8, "the consent card should fill the middle");
+        Assert.True(consent.Brightness(LeftMargin) < 0.6, "the consent panel should dim the game behind it");
+        Assert.True(consent.Brightness(CardMiddle) > 0.8, "the consent card should fill the middle");
         Assert.True(GreenPixels(consent, AcceptArea) > 2000, "the green accept button should show");
-        Assert.True(Brightness(Drive.Shot(run, "accepted"), LeftMargin) > 0.8, "the panel should be gone after accepting");
-        Assert.True(Brightness(Drive.Shot(run, "restarted"), LeftMargin) > 0.8, "a start after accepting should show no panel");
+        Assert.True(Drive.Shot(run, "accepted").Brightness(LeftMargin) > 0.8, "the panel should be gone after accepting");
+        Assert.True(Drive.Shot(run, "restarted").Brightness(LeftMargin) > 0.8, "a start after accepting should show no panel");
         Assert.Equal(GamePreferences.ConsentAccepted, Drive.StoredInt(run, GamePreferences.IsGdprAcceptedKey));
     }
 
@@ -64,10 +64,10 @@ public sealed class PromptTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
         var rate = Drive.Shot(run, "rate");
-        Assert.True(Brightness(rate, LeftMargin) < 0.6, "the rate panel should dim the game behind it");
+        Assert.True(rate.Brightness(LeftMargin) < 0.6, "the rate panel should dim the game behind it");
         Assert.True(GoldPixels(rate, StarRow) < 100, "no star should be lit before a choice");
         Assert.True(GoldPixels(Drive.Shot(run, "lit"), StarRow) > 3000, "the fifth star should light all five");
-        Assert.True(Brightness(Drive.Shot(run, "closed"), LeftMargin) > 0.8, "the panel should close a second after the choice");
+        Assert.True(Drive.Shot(run, "closed").Brightness(LeftMargin) > 0.8, "the panel should close a second after the choice");
 
         var opened = Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, "bin", "opened.txt");
         Assert.True(File.Exists(opened), $"the store page was never handed to xdg-open\n{run.Log}");
@@ -78,22 +78,6 @@ public sealed class PromptTests
     private static readonly (int, int, int, int) CardMiddle = DefaultWindow.Area(new Vector2(200, 880), new Vector2(880, 920));
     private static readonly (int, int, int, int) AcceptArea = DefaultWindow.Area(new Vector2(350, 1215), new Vector2(730, 1345));
     private static readonly (int, int, int, int) StarRow = DefaultWindow.Area(new Vector2(200, 900), new Vector2(900, 1040));
-
-    /// <summary>The mean brightness of the area, 0 black to 1 white.</summary>
-    private static double Brightness(PngImage image, (int X, int Y, int Width, int Height) area)
-    {
-        double sum = 0;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
-        {
-            for (var x = area.X; x < area.X + area.Width; x++)
-            {
-                var pixel = image[x, y];
-                sum += (((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF)) / (3 * 255.0);
-            }
-        }
-
-        return sum / (area.Width * area.Height);
-    }
 
     private static int GreenPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) =>
     {
