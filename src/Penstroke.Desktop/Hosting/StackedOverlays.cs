@@ -19,7 +19,19 @@ public sealed class StackedOverlays(params IWindowOverlay[] bottomToTop) : IWind
         foreach (var overlay in bottomToTop) overlay.EndFrame();
     }
 
-    public Color? OpaqueBackdrop => bottomToTop.Select(o => o.OpaqueBackdrop).FirstOrDefault(b => b is not null);
+    // Asked every frame: a plain loop, so the still frame allocates nothing.
+    public Color? OpaqueBackdrop
+    {
+        get
+        {
+            foreach (var overlay in bottomToTop)
+            {
+                if (overlay.OpaqueBackdrop is { } backdrop) return backdrop;
+            }
+
+            return null;
+        }
+    }
 
     public void Draw(CanvasPen pen)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Penstroke.Engine;
 using Raylib_cs;
 using EngineColor = Penstroke.Engine.Color;
@@ -12,7 +11,6 @@ namespace Penstroke.Desktop;
 /// </summary>
 public sealed class CanvasPen(GameFont font, ShapePainter shapes, Painter painter, StrokeStrip strokes, FlatShading flat)
 {
-    private readonly List<Vector2> _outline = [];
     private Vector2[] _pixels = new Vector2[128];
     private Letterbox _view;
 
@@ -23,17 +21,7 @@ public sealed class CanvasPen(GameFont font, ShapePainter shapes, Painter painte
     public void FillRect(CanvasRect rect, float cornerRadius, EngineColor color)
     {
         var pixels = ToPixels(rect);
-        var (right, bottom) = (pixels.X + pixels.Width, pixels.Y + pixels.Height);
-        if (cornerRadius <= 0)
-        {
-            Painter.Quad(new(pixels.X, pixels.Y), new(pixels.X, bottom), new(right, bottom), new(right, pixels.Y), color.ToRaylib());
-            return;
-        }
-
-        var radius = Math.Min(cornerRadius * Scale, Math.Min(pixels.Width, pixels.Height) / 2);
-        var centre = new Vector2(pixels.X + pixels.Width / 2, pixels.Y + pixels.Height / 2);
-        Outlines.RoundedRect(centre, new Vector2(pixels.Width, pixels.Height), radius, Outlines.SegmentsPerQuarter(radius), _outline);
-        painter.ConvexFill(CollectionsMarshal.AsSpan(_outline), color.ToRaylib());
+        painter.RoundedRect(pixels, Math.Min(cornerRadius * Scale, Math.Min(pixels.Width, pixels.Height) / 2), color.ToRaylib());
     }
 
     public void Disc(Vector2 canvasCentre, float radius, EngineColor color) =>

@@ -14,6 +14,7 @@ public sealed unsafe class Painter
 {
     private const float MaxCurveErrorPixels = 0.5f;
 
+    private readonly List<Vector2> _outline = [];
     private Vector2[] _scratch = new Vector2[256];
 
     /// <summary>A quadrilateral, cut along a–c as raylib cuts its own quads.</summary>
@@ -89,6 +90,20 @@ public sealed unsafe class Painter
         }
 
         Fan(fan, color);
+    }
+
+    /// <summary>A rectangle with rounded corners, filled; a radius of 0 or less is a plain quad.</summary>
+    public void RoundedRect(Rectangle rect, float radius, RaylibColor color)
+    {
+        if (radius <= 0)
+        {
+            Quad(new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y), color);
+            return;
+        }
+
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        Outlines.RoundedRect(centre, new Vector2(rect.Width, rect.Height), radius, Outlines.SegmentsPerQuarter(radius), _outline);
+        ConvexFill(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_outline), color);
     }
 
     /// <summary>A convex outline, filled.</summary>

@@ -65,7 +65,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
             var clipped = fill < 1;
             if (clipped) BeginFillClip(rect, fill, image.FillMethod);
             if (image.Sprite is { } sprite) DrawSprite(sprite, rect, color);
-            else FillRoundedRect(rect, image.CornerRadius * Scale, color.ToRaylib());
+            else painter.RoundedRect(rect, image.CornerRadius * Scale, color.ToRaylib());
             if (clipped) Raylib.EndScissorMode();
         }
 
@@ -86,7 +86,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     {
         var rect = PixelRect(field);
         var radius = FieldCornerRadius * Scale;
-        FillRoundedRect(rect, radius, field.BackgroundColor.ToRaylib());
+        painter.RoundedRect(rect, radius, field.BackgroundColor.ToRaylib());
         StrokeRoundedRect(rect, radius, (field.IsFocused ? 4 : 3) * Scale, (field.IsFocused ? FieldFocusBorder : FieldBorder).ToRaylib());
 
         var padding = FieldPadding * Scale;
@@ -130,18 +130,6 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         {
             Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Round(rect.Width * fill), (int)MathF.Ceiling(rect.Height));
         }
-    }
-
-    private void FillRoundedRect(Rectangle rect, float radius, Raylib_cs.Color color)
-    {
-        if (radius <= 0)
-        {
-            Painter.Quad(new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y), color);
-            return;
-        }
-
-        Outlines.RoundedRect(Centre(rect), new Vector2(rect.Width, rect.Height), radius, Outlines.SegmentsPerQuarter(radius), _outline);
-        painter.ConvexFill(CollectionsMarshal.AsSpan(_outline), color);
     }
 
     /// <summary>A border drawn inside the rectangle's edge, following its rounded corners.</summary>

@@ -66,7 +66,8 @@ public sealed class LevelCycle(
         view.SkipButton.SetActive(false);
         scene.Instantiate(view.ConfettiTemplate).DestroyAfter(ConfettiLifetimeSeconds);
 
-        SetLevelEndButtonsInteractable(true);
+        // The payout buttons are the wallet's to offer; the next-level button is this level's way on.
+        SetNextLevelButtonInteractable(true);
         view.NextLevelButton.SetActive(true);
         scene.Tweens.Scale(view.NextLevelButton, 1f, 0.3).SetDelay(0.5).SetEase(Ease.OutBounce);
         parts.Wallet.OfferPayouts(ActiveLevel);
@@ -78,8 +79,9 @@ public sealed class LevelCycle(
     public void OpenFinishPanel()
     {
         var finished = ActiveLevel;
-        // One way out of a finished level: the other level-end buttons stop answering at once.
-        SetLevelEndButtonsInteractable(false);
+        // One way out of a finished level: a second press cannot advance again, and the wallet pays
+        // nothing once the level is left.
+        SetNextLevelButtonInteractable(false);
         view.NextLevelButton.SetActive(false);
         scene.Tweens.Scale(view.NextLevelButton, 0f, 0.5).SetEase(Ease.OutBounce);
         NextLevel();
@@ -167,12 +169,9 @@ public sealed class LevelCycle(
         _checker = null;
     }
 
-    private void SetLevelEndButtonsInteractable(bool interactable)
+    private void SetNextLevelButtonInteractable(bool interactable)
     {
-        foreach (var gameObject in new[] { view.NextLevelButton, view.PlainPayoutButton, view.VideoPayoutButton })
-        {
-            if (gameObject.GetComponent<Button>() is { } button) button.Interactable = interactable;
-        }
+        if (view.NextLevelButton.GetComponent<Button>() is { } button) button.Interactable = interactable;
     }
 
     private static string LevelLabel(int level) => "LEVEL " + level.ToString(CultureInfo.InvariantCulture);

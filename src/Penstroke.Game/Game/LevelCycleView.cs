@@ -8,8 +8,6 @@ public sealed record LevelCycleView(
     GameObject HintButton,
     GameObject SkipButton,
     GameObject NextLevelButton,
-    GameObject PlainPayoutButton,
-    GameObject VideoPayoutButton,
     GameObject FinishPanel,
     GameObject CheckMark,
     ObjectTemplate ConfettiTemplate,

@@ -31,7 +31,7 @@ public static class GamePartsBuilder
         var stars = new[] { manager.star1, manager.star2, manager.star3, manager.star4, manager.star5 }.Select(s => s.GetComponent<Image>()!).ToList();
         var rate = new RatePrompt(manager, manager.rateUsPanel, stars, manager.color, services.RateDialog, platform.UrlOpener, platform.Log, settings.StoreUrl);
         var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
-            manager.gold10Button, manager.gold30Button, manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
+            manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
             manager.customLevelField);
         var levels = new LevelCycle(scene, preferences, services.Analytics, GameManager.State, view, settings.MaxLevelCount,
             new LevelCycleParts(components.Ads, components.Gift, components.Sound, wallet, hints, rate));

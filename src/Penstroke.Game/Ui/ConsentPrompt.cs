@@ -55,9 +55,9 @@ public sealed class ConsentPrompt(
     public void CloseGDPRPanel() =>
         tweens.Scale(view.Panel, 0f, CloseSeconds).SetEase(Ease.InBack).OnComplete(() => view.Panel.SetActive(false));
 
-    public void GoToGDPRPrivacyPage() => Open(privacyPolicy, "privacy policy");
+    public void GoToGDPRPrivacyPage() => urlOpener.Open(privacyPolicy, "privacy policy", log);
 
-    public void GoToGDPRTermsPage() => Open(terms, "terms of use");
+    public void GoToGDPRTermsPage() => urlOpener.Open(terms, "terms of use", log);
 
     private void Show(bool withDecline, string note)
     {
@@ -82,16 +82,5 @@ public sealed class ConsentPrompt(
         preferences.ConsentAnswer = stored;
         ads.SetHasUserConsent(consent);
         CloseGDPRPanel();
-    }
-
-    private void Open(WebLink? link, string page)
-    {
-        if (link is null)
-        {
-            log.Warning($"Consent: no usable address for the {page} in the settings; nothing opened.");
-            return;
-        }
-
-        urlOpener.Open(link.ToString());
     }
 }

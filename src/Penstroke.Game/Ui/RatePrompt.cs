@@ -32,20 +32,9 @@ public sealed class RatePrompt(
     public void ChangeColor(int number)
     {
         for (var i = 0; i < number && i < stars.Count; i++) stars[i].Color = litColor;
-        if (number == stars.Count) OpenStorePage();
+        if (number == stars.Count) urlOpener.Open(storePage, "store", log);
         scheduler.Invoke(CloseRate, DelaySeconds);
     }
 
     public void RateThisApp() => rateDialog.Show(DialogTexts);
-
-    private void OpenStorePage()
-    {
-        if (storePage is null)
-        {
-            log.Warning("Rate: no usable store address in the settings; nothing opened.");
-            return;
-        }
-
-        urlOpener.Open(storePage.ToString());
-    }
 }

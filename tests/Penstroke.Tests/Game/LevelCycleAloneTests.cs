@@ -78,13 +78,13 @@ public class LevelCycleAloneTests
 
                 var next = Make("Next");
                 next.AddComponent<Button>();
-                View = new LevelCycleView(Make("Label").AddComponent<Text>(), Make("Hint"), Make("Skip"), next, PayoutButton("Plain"),
-                    PayoutButton("Video"), Make("Finish"), Make("Tick"), new ObjectTemplate("Confetti", (_, _) => { }),
+                (PlainPayout, VideoPayout) = (PayoutButton("Plain"), PayoutButton("Video"));
+                View = new LevelCycleView(Make("Label").AddComponent<Text>(), Make("Hint"), Make("Skip"), next, Make("Finish"), Make("Tick"), new ObjectTemplate("Confetti", (_, _) => { }),
                     Make("Field").AddComponent<InputField>());
                 var sound = GameAudio.Silent().AddTo(Make("Sound"), preferences);
                 var flow = new LateLevelFlow();
                 var wallet = new Wallet(preferences, owner, flow, State, new WalletView(Make("Gold").AddComponent<Text>(), Make("GoldBG"), Make("Coins"), [],
-                    View.PlainPayoutButton, View.VideoPayoutButton, View.NextLevelButton), sound, Analytics, scene.Services.Log);
+                    PlainPayout, VideoPayout, View.NextLevelButton), sound, Analytics, scene.Services.Log);
                 var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
                 var parts = new LevelCycleParts(Interstitials, root.AddComponent<ProgressGiftController>(),
                     sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
@@ -109,6 +109,10 @@ public class LevelCycleAloneTests
 
         public LevelCycle Levels { get; private set; } = null!;
 
-        public string Amount(int button) => (button == 0 ? View.PlainPayoutButton : View.VideoPayoutButton).GetChild(0).GetComponent<Text>()!.Content;
+        public GameObject PlainPayout { get; private set; } = null!;
+
+        public GameObject VideoPayout { get; private set; } = null!;
+
+        public string Amount(int button) => (button == 0 ? PlainPayout : VideoPayout).GetChild(0).GetComponent<Text>()!.Content;
     }
 }

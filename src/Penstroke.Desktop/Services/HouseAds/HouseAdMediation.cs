@@ -145,12 +145,12 @@ public sealed class HouseAdMediation : IAdMediation
         {
             _pressedBanner = null;
             Owner = PointerOwner.FullWindowAd;
-            return input with { PointerPressed = false, PointerHeld = false, PointerReleased = false, KeysPressed = [], TypedText = "" };
+            return input.WithNothing();
         }
 
         if (_pressedBanner is null && input.PointerPressed) _pressedBanner = VisibleBanners.FirstOrDefault(b => b.Strip.Contains(input.PointerCanvasPosition));
         Owner = _pressedBanner is null ? PointerOwner.Scene : PointerOwner.Banner;
-        return Owner == PointerOwner.Banner ? input with { PointerPressed = false, PointerHeld = false, PointerReleased = false } : input;
+        return Owner == PointerOwner.Banner ? input.WithoutPointer() : input;
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public sealed class WindowRateDialog(WebLink? storePage, IUrlOpener urlOpener, I
             return input;
         }
 
-        return input with { PointerPressed = false, PointerHeld = false, PointerReleased = false, KeysPressed = [], TypedText = "" };
+        return input.WithNothing();
     }
 
     /// <summary>After the scene's frame: a dialog that was open before it acts on the frame's input. One opened during the frame waits.</summary>
@@ -50,17 +50,6 @@ public sealed class WindowRateDialog(WebLink? storePage, IUrlOpener urlOpener, I
             : _taps.Tap(_frameInput, RateDialogLayout.ButtonAt);
         if (tapped is null) return;
         Shown = null;
-        if (tapped == RateDialogButton.Positive) OpenStorePage();
-    }
-
-    private void OpenStorePage()
-    {
-        if (storePage is null)
-        {
-            log.Warning("Rate dialog: no usable store address in the settings; nothing opened.");
-            return;
-        }
-
-        urlOpener.Open(storePage.ToString());
+        if (tapped == RateDialogButton.Positive) urlOpener.Open(storePage, "store", log);
     }
 }
