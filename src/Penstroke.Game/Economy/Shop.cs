@@ -1,14 +1,30 @@
+using System.Globalization;
 using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
 /// <summary>
-/// The selected pen and line colour: the pen handle's picture, the colour every line is drawn in, and
-/// their stored indices. The shop panel and its random unlocks come with the shop feature.
+/// The pen and line-colour shop: opening and closing it, its two tabs, choosing an owned pen or colour,
+/// and the random unlocks, a short roulette over the locked items of one kind. Nothing in it costs gold.
 /// </summary>
-public sealed class Shop(GamePreferences preferences, ILog log, Material lineMaterial, SpriteRenderer penImage,
-    IReadOnlyList<Color> lineColors, IReadOnlyList<Sprite> penSprites)
+public sealed class Shop(
+    Component sequenceOwner,
+    GamePreferences preferences,
+    GameStateTracker state,
+    ShopView view,
+    SFXMenager sound,
+    IRandom random,
+    ILog log,
+    Action<int, int> showGiftOnScreen)
 {
+    /// <summary>The shop kinds, as the tabs and the roulettes number them.</summary>
+    public const int PenKind = 1;
+
+    public const int ColorKind = 2;
+
+    /// <summary>Items of a kind there are to win: nine, one owned from the start.</summary>
+    public const int WinnableItems = 8;
+
     public int ColorIndex { get; private set; }
 
     public int PenIndex { get; private set; }
@@ -16,56 +32,185 @@ public sealed class Shop(GamePreferences preferences, ILog log, Material lineMat
     /// <summary>The state in force when the shop opened, restored when it closes.</summary>
     public GameState StateBeforeOpening { get; set; }
 
-    /// <summary>The locked buttons a random unlock chooses among.</summary>
+    /// <summary>The candidates of the latest roulette started.</summary>
     public List<GameObject> LockedButtons { get; } = [];
 
-    /// <summary>The index the random unlock picked.</summary>
+    /// <summary>The candidate the latest roulette lit last.</summary>
     public int PickedIndex { get; set; }
 
-    public void SetPenSprite(int id) => Select(id, penSprites, GamePreferences.PenIndexKey, sprite => penImage.Sprite = sprite, index =>
-    {
-        PenIndex = index;
-        preferences.PenIndex = index;
-    });
-
-    public void SetLineColor(int id) => Select(id, lineColors, GamePreferences.ColorIndexKey, color => lineMaterial.Color = color, index =>
-    {
-        ColorIndex = index;
-        preferences.ColorIndex = index;
-    });
-
-    /// <summary>Applies the stored pen and colour, as every start does.</summary>
-    public void ApplySavedLook()
-    {
-        SetLineColor(preferences.ColorIndex);
-        SetPenSprite(preferences.PenIndex);
-    }
-
-    /// <summary>The shop's highlight of the selected pen and colour; the shop's buttons arrive with the shop.</summary>
-    public void SetCurrentButtonColor()
-    {
-    }
-
-    /// <summary>The bag button; the shop panel comes with the shop feature.</summary>
     public void OpenStorePanel()
     {
+        StateBeforeOpening = state.Current;
+        state.Set(GameState.Store);
+        view.StorePanel.SetActive(true);
+        sound.PlayButtonPopSound();
     }
 
     public void CloseStorePanel()
     {
+        // A level that moved on while the shop was open (a payout's coin flight) set its own state:
+        // putting the old one back would leave the new level unplayable.
+        if (state.Current == GameState.Store) state.Set(StateBeforeOpening);
+        view.StorePanel.SetActive(false);
+        sound.PlayButtonPopSound();
     }
 
-    // A stored index from a damaged or hand-edited store must not crash the start-up: fall back to the first item.
-    private void Select<T>(int index, IReadOnlyList<T> items, string key, Action<T> show, Action<int> store)
+    /// <summary>Prepares a tab: its tint, and its random button's label, hidden once every item of the kind is won.</summary>
+    public void SetRandomButton(int id)
     {
-        if (index < 0 || index >= items.Count)
+        if (id is not (PenKind or ColorKind)) return;
+        var (tint, count, button) = id == PenKind
+            ? (view.PenTabTint, preferences.RandomPenCount, view.RandomPenButton)
+            : (view.ColorTabTint, preferences.RandomColorCount, view.RandomColorButton);
+        view.Background.Color = tint;
+        if (RandomButtonLabel(button) is { } label) label.Content = RandomLabelText(count);
+        if (count == WinnableItems) button.SetActive(false);
+    }
+
+    /// <summary>The random button's number: 1000 more for every item of its kind won.</summary>
+    public static string RandomLabelText(int count) => ((long)count * 1000 + 1000).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Selects a pen: the pen handle shows it, and the choice is saved at once.</summary>
+    public void SetPenSprite(int id) => SelectPen(id, save: true);
+
+    /// <summary>Selects a line colour: every line drawn from now on takes it, and the choice is saved at once.</summary>
+    public void SetLineColor(int id) => SelectLineColor(id, save: true);
+
+    /// <summary>
+    /// What every start does before the first frame: every button shows whether it is owned (so a roulette
+    /// can trust them before the shop was ever open), then the stored pen and colour are applied.
+    /// </summary>
+    public void ApplySavedLook()
+    {
+        foreach (var button in view.PenButtons.Concat(view.ColorButtons)) HandlerOf(button).SetUp();
+        // Nothing new to save: these are the stored choices.
+        SelectLineColor(preferences.ColorIndex, save: false);
+        SelectPen(preferences.PenIndex, save: false);
+    }
+
+    public void SetCurrentButtonColor()
+    {
+        var pen = preferences.PenIndex;
+        var color = preferences.ColorIndex;
+        foreach (var button in view.PenButtons)
         {
-            if (items.Count > 0) log.Warning($"Shop: stored {key} {index} is outside 0..{items.Count - 1}; using 0.");
-            index = 0;
+            var handler = HandlerOf(button);
+            handler.Image.Color = handler.buttonType == ShopButtonHandler.PenType && handler.buttonID == pen ? ShopButtonHandler.Selected : ShopButtonHandler.Plain;
         }
 
-        if (items.Count > 0) show(items[index]);
-        store(index);
+        foreach (var button in view.ColorButtons)
+        {
+            var handler = HandlerOf(button);
+            handler.Image.Color = handler.buttonType == ShopButtonHandler.LineColorType && handler.buttonID - ShopButtonHandler.FirstColorId == color
+                ? ShopButtonHandler.Selected
+                : ShopButtonHandler.Plain;
+        }
+    }
+
+    /// <summary>A pen won by video in the shop.</summary>
+    public void GetRandomPen()
+    {
+        view.RandomPenButton.SetActive(false);
+        StartRandomWin(view.PenButtons, PenKind, Roulette.ShopWaitTime);
+        sound.PlayButtonPopSound();
+    }
+
+    public void GetRandomColor()
+    {
+        view.RandomColorButton.SetActive(false);
+        StartRandomWin(view.ColorButtons, ColorKind, Roulette.ShopWaitTime);
+        sound.PlayButtonPopSound();
+    }
+
+    /// <summary>A pen won as a progress gift: a quicker roulette.</summary>
+    public void GetRandomGiftPen() => StartRandomWin(view.PenButtons, PenKind, Roulette.GiftWaitTime);
+
+    public void GetRandomGiftColor() => StartRandomWin(view.ColorButtons, ColorKind, Roulette.GiftWaitTime);
+
+    /// <summary>Starts a roulette over the given buttons, which are its candidates as they stand.</summary>
+    public void GetRandomButton(IReadOnlyList<GameObject> buttons, int type, float waitTime)
+    {
+        var roulette = new Roulette([.. buttons], type, waitTime);
+        LockedButtons.Clear();
+        LockedButtons.AddRange(roulette.Candidates);
+        sequenceOwner.StartSequence(RouletteSteps(roulette));
+    }
+
+    private void StartRandomWin(IReadOnlyList<GameObject> buttons, int type, float waitTime)
+    {
+        foreach (var button in buttons) HandlerOf(button).SetUp();
+        GetRandomButton([.. buttons.Where(b => !HandlerOf(b).isActive)], type, waitTime);
+    }
+
+    private IEnumerable<Wait> RouletteSteps(Roulette roulette)
+    {
+        var candidates = roulette.Candidates;
+        var step = 0;
+        while (true)
+        {
+            step++;
+            if (!(roulette.WaitTime > step)) break;
+            if (candidates.Count > 0)
+            {
+                roulette.Pick = random.Range(0, candidates.Count);
+                PickedIndex = roulette.Pick;
+                for (var i = 0; i < candidates.Count; i++)
+                    HandlerOf(candidates[i]).Image.Color = i == roulette.Pick ? ShopButtonHandler.Lit : ShopButtonHandler.Plain;
+            }
+
+            yield return Wait.Seconds(Roulette.StepSeconds);
+        }
+
+        if (candidates.Count > 0) Unlock(HandlerOf(candidates[roulette.Pick]), roulette.ShopKind);
+        yield return Wait.Seconds(Roulette.StepSeconds);
+    }
+
+    private void Unlock(ShopButtonHandler won, int kind)
+    {
+        preferences.UnlockShopItem(won.buttonID);
+        won.setButtonStatus();
+        won.Image.Color = ShopButtonHandler.Plain;
+        if (kind == PenKind) preferences.RandomPenCount = AddOne(preferences.RandomPenCount);
+        else preferences.RandomColorCount = AddOne(preferences.RandomColorCount);
+        // The unlock and its count are one change: saved together, so a kill keeps both or neither.
+        preferences.Save();
+        showGiftOnScreen(kind, won.ItemIndex);
+
+        // Shown again only while it can still win something: a video for nothing would be a cheat on the player.
+        var (buttons, randomButton) = kind == PenKind ? (view.PenButtons, view.RandomPenButton) : (view.ColorButtons, view.RandomColorButton);
+        randomButton.SetActive(buttons.Any(b => !HandlerOf(b).isActive));
+    }
+
+    private void SelectPen(int id, bool save)
+    {
+        PenIndex = Checked(id, view.PenSprites.Count, GamePreferences.PenIndexKey);
+        if (view.PenSprites.Count > 0) view.PenImage.Sprite = view.PenSprites[PenIndex];
+        preferences.PenIndex = PenIndex;
+        if (save) preferences.Save();
         SetCurrentButtonColor();
     }
+
+    private void SelectLineColor(int id, bool save)
+    {
+        ColorIndex = Checked(id, view.LineColors.Count, GamePreferences.ColorIndexKey);
+        if (view.LineColors.Count > 0) view.LineMaterial.Color = view.LineColors[ColorIndex];
+        preferences.ColorIndex = ColorIndex;
+        if (save) preferences.Save();
+        SetCurrentButtonColor();
+    }
+
+    private int Checked(int index, int count, string key)
+    {
+        if (index >= 0 && index < count) return index;
+        if (count > 0) log.Warning($"Shop: stored {key} {index} is outside 0..{count - 1}; using 0.");
+        return 0;
+    }
+
+    private static int AddOne(int count) => count == int.MaxValue ? count : count + 1;
+
+    private static Text? RandomButtonLabel(GameObject button) =>
+        button.ChildCount > 0 ? button.GetChild(0).GetComponent<Text>() : null;
+
+    private static ShopButtonHandler HandlerOf(GameObject button) =>
+        button.GetComponent<ShopButtonHandler>() ?? throw new InvalidOperationException($"{button.Name} has no shop button handler.");
 }

@@ -8,7 +8,7 @@ namespace Penstroke.Game;
 /// the operations that buttons, the ad manager and other components call, each handed on to the small
 /// class that owns its concern. The scene builder makes those classes and gives them to it.
 /// </summary>
-public sealed class GameManager : Component, ILevelFlow, IVideoRewards
+public sealed class GameManager : Component, ILevelFlow, IVideoRewards, IGiftGiver
 {
     public const string IS_GDPR_ACCEPTED = GamePreferences.IsGdprAcceptedKey;
 
@@ -164,6 +164,22 @@ public sealed class GameManager : Component, ILevelFlow, IVideoRewards
     public void setLineColor(int ID) => Parts.Shop.SetLineColor(ID);
 
     public void setCurrentButtonColor() => Parts.Shop.SetCurrentButtonColor();
+
+    public void SetRandomButton(int ID) => Parts.Shop.SetRandomButton(ID);
+
+    public void getRandomPen() => Parts.Shop.GetRandomPen();
+
+    public void getRandomColor() => Parts.Shop.GetRandomColor();
+
+    public void getRandomGiftPen() => Parts.Shop.GetRandomGiftPen();
+
+    public void getRandomGiftColor() => Parts.Shop.GetRandomGiftColor();
+
+    public void getRandomButton(List<GameObject> buttonLists, int type, float waitTime) => Parts.Shop.GetRandomButton(buttonLists, type, waitTime);
+
+    public void ShowGiftOnScreen(int ID, int index) => Parts.GiftPicture.ShowGiftOnScreen(ID, index);
+
+    void IVideoRewards.ProgressGiftOnWatchedVideo() => Parts.Gift.ProgressGiftOnWatchedVideo();
 
     public void SettingsPanel() => Parts.Settings.OpenPanel();
 

@@ -7,6 +7,8 @@ public sealed record GameParts(
     Wallet Wallet,
     HintsAndSkips Hints,
     Shop Shop,
+    ProgressGiftController Gift,
+    GiftRewardPicture GiftPicture,
     SettingsPanelToggles Settings,
     ConsentPrompt Consent,
     RatePrompt Rate,

@@ -16,6 +16,9 @@ public sealed record GameSettings
 
     public bool IsGdprOn { get; init; } = true;
 
+    /// <summary>The progress gift's step per finished level, in percent of the bar.</summary>
+    public int ProgressAmountPercent { get; init; } = ProgressGiftController.DefaultStepPercent;
+
     public AdSettings Ads { get; init; } = AdSettings.Default;
 
     /// <summary>The publisher's privacy policy; null when the settings give no usable address.</summary>

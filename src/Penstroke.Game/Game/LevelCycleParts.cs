@@ -3,7 +3,7 @@ namespace Penstroke.Game;
 /// <summary>The other concerns the level cycle reaches.</summary>
 public sealed record LevelCycleParts(
     IInterstitialAds Ads,
-    ProgressGiftController Gift,
+    ILevelEndGift Gift,
     SFXMenager Sound,
     Wallet Wallet,
     HintsAndSkips Hints,

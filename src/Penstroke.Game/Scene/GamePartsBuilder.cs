@@ -20,7 +20,11 @@ public static class GamePartsBuilder
                 manager.buttonNextLevel),
             components.Sound, services.Analytics, platform.Log);
         var hints = new HintsAndSkips(scene, manager.buttonHint, manager, GameManager.State, preferences, components.Sound, services.Analytics, platform.Log);
-        var shop = new Shop(preferences, platform.Log, manager.lineMaterial, manager.penImageHandler, manager.penColorList, manager.penSpriteList);
+        var shop = new Shop(manager, preferences, GameManager.State, new ShopView(manager.storePanel, manager.shopBGColor, manager.penShopBGColor,
+                manager.colorShopBGColor, manager.buttonPenRandom, manager.buttonColorRandom, manager.penShopButtons, manager.lineColorShopButtons,
+                manager.lineMaterial, manager.penImageHandler, manager.penSpriteList, manager.penColorList),
+            components.Sound, platform.Random, platform.Log, manager.ShowGiftOnScreen);
+        var giftPicture = new GiftRewardPicture(components.Gift.rewardType1.GetComponent<Image>()!, manager.penSpriteList, manager.penColorList, manager.dotSprite);
         var toggles = new SettingsPanelToggles(preferences, components.Sound, new SettingsPanelView(
             AnimatorOf(manager.settingsPanel), AnimatorOf(manager.settingsButton), AnimatorOf(manager.settingsButton2),
             new SettingsPair(manager.buttonSoundOn, manager.buttonSoundOff),
@@ -38,7 +42,7 @@ public static class GamePartsBuilder
         var startUp = new StartUp(manager, platform.Display, services.Analytics, services.PushMessaging, platform.Log, preferences, settings,
             manager.loadingPanel, new StartUpParts(levels, wallet, shop, toggles, consent, components.Ads));
         var connection = new ConnectionCheck(platform.Network, manager.noconnectPanel);
-        return new GameParts(startUp, levels, wallet, hints, shop, toggles, consent, rate, connection);
+        return new GameParts(startUp, levels, wallet, hints, shop, components.Gift, giftPicture, toggles, consent, rate, connection);
     }
 
     private static Animator AnimatorOf(GameObject gameObject) =>

@@ -27,8 +27,6 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         manager.penImageHandler = penHandle.GetComponent<SpriteRenderer>()!;
         manager.dotSprite = GameSprites.Dot(Color.White);
         manager.confettiTemplate = ConfettiTemplate();
-        manager.penShopBGColor = Palette.Accent;
-        manager.colorShopBGColor = Palette.Sky;
         manager.color = Palette.Gold;
 
         var drawLine = world.AddComponent<DrawLine>();
@@ -48,13 +46,19 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
             sound = sound,
             rewards = manager,
         });
-        var gift = world.AddComponent<ProgressGiftController>();
+        var gift = world.AddComponent(new ProgressGiftController
+        {
+            preferences = preferences,
+            gifts = manager,
+            ads = ads,
+            progressAmountPercent = Settings.ProgressAmountPercent,
+        });
 
         // The video buttons bind to the ad manager, which alone grants what they ask for.
         var hud = UiFactory.Canvas(scene, "Hud", 10);
         HudBuilder.Build(scene, hud, manager, ads);
-        LevelEndBuilder.Build(scene, hud, manager, ads);
-        var consent = PanelsBuilder.Build(scene, manager);
+        LevelEndBuilder.Build(scene, hud, manager, ads, gift);
+        var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
 
         manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift), consent);

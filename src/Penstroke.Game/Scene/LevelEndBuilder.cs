@@ -12,7 +12,7 @@ public static class LevelEndBuilder
     public const float PayoutRowY = 1700;
     public const float PayoutButtonHeight = 140;
 
-    public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads)
+    public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads, ProgressGiftController gift)
     {
         var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 400), 180);
         tick.GameObject.LocalScale = Vector3.Zero;
@@ -22,7 +22,7 @@ public static class LevelEndBuilder
         var finish = UiFactory.Group(scene, hud, "FinishPanel");
         manager.finishPanel = finish;
 
-        BuildGiftBar(scene, finish);
+        BuildGiftBar(scene, finish, gift);
 
         var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1540), new Vector2(560, 140), Palette.Green,
             manager.OpenFinishPanel, "NEXT LEVEL", fontSize: 60);
@@ -31,25 +31,35 @@ public static class LevelEndBuilder
         manager.buttonNextLevel = next.GameObject;
         hud.AddComponent(new LevelEndPresenter
         {
-            finishPanel = finish, checkMark = tick.GameObject, nextLevelButton = next.GameObject, gameState = GameManager.State,
+            finishPanel = finish, checkMark = tick.GameObject, nextLevelButton = next.GameObject, gameState = GameManager.State, gift = gift,
         });
 
         // The payout row ends above the banner's strip at the bottom.
         manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
         manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, PayoutRowY), Palette.Accent,
             () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", GameSprites.Video());
+        // The video payout pops in first, as the bar starts to move; the plain one a second later.
+        gift.successPanelButtons = [manager.gold10Button, manager.gold30Button];
         finish.SetActive(false);
     }
 
-    private static void BuildGiftBar(Scene scene, GameObject finish)
+    // The bar and the gift icon fill together; the label over the bar shows the percent.
+    private static void BuildGiftBar(Scene scene, GameObject finish, ProgressGiftController gift)
     {
         var bar = UiFactory.Group(scene, finish, "ProgressGift");
-        var track = UiFactory.Panel(scene, bar, "Track", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Track, 22);
+        var centre = new Vector2(500, HudBuilder.SecondRowY);
+        var track = UiFactory.Panel(scene, bar, "Track", centre, new Vector2(560, 56), Palette.Track, 28);
         track.BlocksClicks = false;
-        var fill = UiFactory.Panel(scene, bar, "Fill", new Vector2(500, HudBuilder.SecondRowY), new Vector2(560, 44), Palette.Accent, 22);
-        fill.BlocksClicks = false;
-        fill.FillAmount = 0;
-        UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), new Vector2(840, HudBuilder.SecondRowY - 10), 110);
+        gift.progressBarFill = UiFactory.Panel(scene, bar, "Fill", centre, new Vector2(560, 56), Palette.Accent, 28);
+        gift.progressBarFill.BlocksClicks = false;
+        gift.progressBarFill.FillAmount = 0;
+        gift.progressAmountText = UiFactory.Label(scene, bar, "Percent", ProgressGiftController.Percent(0), centre, 40, Palette.Ink, 200);
+
+        var iconAt = new Vector2(840, HudBuilder.SecondRowY - 10);
+        UiFactory.Icon(scene, bar, "GiftIconEmpty", GameSprites.Gift(), iconAt, 110, Palette.Muted.WithAlpha(0.45f));
+        gift.giftFill = UiFactory.Icon(scene, bar, "GiftIcon", GameSprites.Gift(), iconAt, 110);
+        gift.giftFill.FillMethod = FillMethod.Vertical;
+        gift.giftFill.FillAmount = 0;
     }
 
     // The level end writes the payout into the caption, the button's first child. A paid-out button

@@ -9,25 +9,26 @@ public static class PanelsBuilder
     private static readonly Vector2 Centre = Camera.CanvasSize / 2;
 
     /// <summary>Builds the panels; the consent panel's parts go back to the scene builder for its prompt.</summary>
-    public static ConsentView Build(Scene scene, GameManager manager)
+    public static ConsentView Build(Scene scene, GameManager manager, AdsManager ads, ProgressGiftController gift, GamePreferences preferences)
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
         var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager);
         UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120), Palette.Sky,
             manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
-        BuildStore(scene, canvas, manager);
+        ShopPanelBuilder.Build(scene, canvas, manager, ads, preferences);
+        GiftPanelBuilder.Build(scene, canvas, gift);
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
         manager.failadsPanel = Notice(scene, canvas, "FailAdsPanel", "No video yet", "There is no video to watch right now. Try again in a moment.");
         BuildRate(scene, canvas, manager);
         var consent = BuildConsent(scene, canvas, manager);
         var customLevel = BuildCustomLevel(scene, canvas, manager);
-        AddKeys(canvas, manager, customLevel);
+        AddKeys(canvas, manager, gift, customLevel);
         return consent;
     }
 
     // In drawing order, so the last open one is the one on top. The settings panel counts as open while
     // its close button shows; the consent panel takes no key, since it needs an answer.
-    private static void AddKeys(GameObject canvas, GameManager manager, GameObject customLevel)
+    private static void AddKeys(GameObject canvas, GameManager manager, ProgressGiftController gift, GameObject customLevel)
     {
         Button? ButtonAt(GameObject panel, string path) => panel.Find(path)?.GetComponent<Button>();
         KeyboardPanel Notice(GameObject panel) => new(panel, () => panel.SetActive(false), ButtonAt(panel, "Card/Ok"));
@@ -37,6 +38,7 @@ public static class PanelsBuilder
             [
                 new KeyboardPanel(manager.settingsButton2, manager.SettingsPanelClose, null),
                 new KeyboardPanel(manager.storePanel, manager.CloseStorePanel, null),
+                new KeyboardPanel(gift.getGiftPanel, GiftPanelBuilder.EscapeKey(gift), null),
                 Notice(manager.noconnectPanel),
                 Notice(manager.failadsPanel),
                 new KeyboardPanel(manager.rateUsPanel, manager.CloseRate, null),
@@ -44,19 +46,6 @@ public static class PanelsBuilder
                 new KeyboardPanel(customLevel, () => customLevel.SetActive(false), ButtonAt(customLevel, "Card/Go")),
             ],
         });
-    }
-
-    private static void BuildStore(Scene scene, GameObject canvas, GameManager manager)
-    {
-        var (panel, card) = UiFactory.Modal(scene, canvas, "StorePanel", "Shop", new Vector2(900, 1300));
-        manager.storePanel = panel;
-        manager.shopBGColor = card.GetComponent<Image>()!;
-        manager.buttonPenRandom = UiFactory.Button(scene, card, "RandomPen", new Vector2(Centre.X, Centre.Y + 300), new Vector2(560, 130), Palette.Accent,
-            () => { }, "RANDOM PEN", GameSprites.Video()).GameObject;
-        manager.buttonColorRandom = UiFactory.Button(scene, card, "RandomColor", new Vector2(Centre.X, Centre.Y + 300), new Vector2(560, 130), Palette.Sky,
-            () => { }, "RANDOM COLOUR", GameSprites.Video()).GameObject;
-        manager.buttonColorRandom.SetActive(false);
-        UiFactory.Button(scene, card, "CloseStore", new Vector2(Centre.X, Centre.Y + 520), new Vector2(420, 130), Palette.Slate, manager.CloseStorePanel, "CLOSE");
     }
 
     private static GameObject Notice(Scene scene, GameObject canvas, string name, string title, string message)

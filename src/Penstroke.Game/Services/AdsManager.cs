@@ -30,7 +30,14 @@ public sealed class AdsManager : Component, IInterstitialAds
     public SFXMenager sound = null!;
     public IVideoRewards rewards = null!;
 
+    /// <summary>
+    /// A rewarded video asked for did not end in its reward: offline, none ready, failed to display, or
+    /// closed early. Gives the kind asked for, so its button can be offered again.
+    /// </summary>
+    public event Action<int>? RewardNotGranted;
+
     private bool _sdkInitialized;
+    private bool _rewardAwaited;
     private bool _bannerCreated;
     private bool _bannerShowWaiting;
 
@@ -95,12 +102,17 @@ public sealed class AdsManager : Component, IInterstitialAds
         }
 
         // Offline the player has been shown the no-connection panel, and that is all.
-        if (gameManager.CheckInternetConnection()) return;
+        if (gameManager.CheckInternetConnection())
+        {
+            RewardNotGranted?.Invoke(ID);
+            return;
+        }
 
         if (ads.IsRewardedAdReady(settings.RewardedAdUnitId))
         {
             ads.ShowRewardedAd(settings.RewardedAdUnitId);
             videoType = ID;
+            _rewardAwaited = true;
             attribution.TrackEvent(settings.RewardedShownEventToken);
             analytics.LogCount(AnalyticsEvents.RewardedShown);
             socialEvents.LogAppEvent(RewardedShownAppEvent, 1f);
@@ -110,6 +122,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         {
             gameManager.failadsPanel.SetActive(true);
             LoadRewardedAd();
+            RewardNotGranted?.Invoke(ID);
         }
 
         sound.PlayButtonPopSound();
@@ -208,6 +221,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         Log.Info("Rewarded ad failed to display with error code: " + Code(errorCode));
         LoadRewardedAd();
         sound.PlayBGMusic();
+        EndWithoutReward();
     }
 
     public void OnRewardedAdDisplayedEvent(string adUnitId) => Log.Info("Rewarded ad displayed");
@@ -219,12 +233,19 @@ public sealed class AdsManager : Component, IInterstitialAds
         Log.Info("Rewarded ad dismissed");
         LoadRewardedAd();
         sound.PlayBGMusic();
+        EndWithoutReward();
     }
 
     public void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward)
     {
         Log.Info("Rewarded ad received reward");
+        _rewardAwaited = false;
         GrantReward(videoType);
+        if (videoType is (int)VideoReward.RandomPen or (int)VideoReward.RandomColor)
+        {
+            attribution.TrackEvent(settings.PenColorRewardEventToken);
+            analytics.LogCount(AnalyticsEvents.PencilRewards);
+        }
     }
 
     /// <summary>Each reward is reachable only through this table; any other kind grants nothing.</summary>
@@ -244,12 +265,24 @@ public sealed class AdsManager : Component, IInterstitialAds
             case VideoReward.LevelGoldX30:
                 rewards.get30GoldButton();
                 break;
-            // The gift and the random unlocks come with their features, and their pen-and-colour
-            // events with the grant: until then nothing is granted and nothing is reported.
-            case VideoReward.ProgressGift or VideoReward.RandomPen or VideoReward.RandomColor:
-                Log.Warning($"Video reward {(VideoReward)kind} is not available yet; nothing granted.");
+            case VideoReward.ProgressGift:
+                rewards.ProgressGiftOnWatchedVideo();
+                break;
+            case VideoReward.RandomPen:
+                rewards.getRandomPen();
+                break;
+            case VideoReward.RandomColor:
+                rewards.getRandomColor();
                 break;
         }
+    }
+
+    // A video that ended (hidden or failed) while its reward was still awaited gave nothing.
+    private void EndWithoutReward()
+    {
+        if (!_rewardAwaited) return;
+        _rewardAwaited = false;
+        RewardNotGranted?.Invoke(videoType);
     }
 
     private static string Code(int errorCode) => errorCode.ToString(CultureInfo.InvariantCulture);

@@ -13,4 +13,10 @@ public interface IVideoRewards
     void get800GoldFromVideo();
 
     void get30GoldButton();
+
+    void ProgressGiftOnWatchedVideo();
+
+    void getRandomPen();
+
+    void getRandomColor();
 }

@@ -97,9 +97,9 @@ public class AdsManagerTests
     [InlineData(VideoReward.Skip, "SkipLevel")]
     [InlineData(VideoReward.Gold800, "get800GoldFromVideo")]
     [InlineData(VideoReward.LevelGoldX30, "get30GoldButton")]
-    [InlineData(VideoReward.ProgressGift, null)]
-    [InlineData(VideoReward.RandomPen, null)]
-    [InlineData(VideoReward.RandomColor, null)]
+    [InlineData(VideoReward.ProgressGift, "ProgressGiftOnWatchedVideo")]
+    [InlineData(VideoReward.RandomPen, "getRandomPen")]
+    [InlineData(VideoReward.RandomColor, "getRandomColor")]
     [InlineData((VideoReward)0, null)]
     [InlineData((VideoReward)8, null)]
     public void A_watched_video_grants_its_kind_once_through_the_table(VideoReward kind, string? granted)
@@ -116,10 +116,10 @@ public class AdsManagerTests
 
         Assert.Equal(granted is null ? [] : [granted], rewards.Granted.ToArray());
         Assert.Contains("Rewarded ad received reward", game.Log.Lines);
-        Assert.DoesNotContain(AnalyticsEvents.PencilRewards, game.Analytics.EventNames);
-        Assert.Equal(["rewar1"], game.Attribution.Tokens);
-        var unavailable = kind is VideoReward.ProgressGift or VideoReward.RandomPen or VideoReward.RandomColor;
-        Assert.Equal(unavailable, game.Log.Lines.Any(l => l.Contains($"Video reward {kind} is not available yet", StringComparison.Ordinal)));
+        // A pen or colour won by video is reported after the grant: attribution first, then analytics.
+        var penOrColor = kind is VideoReward.RandomPen or VideoReward.RandomColor;
+        Assert.Equal(penOrColor ? ["rewar1", "penco1"] : ["rewar1"], game.Attribution.Tokens);
+        Assert.Equal(penOrColor, game.Analytics.EventNames.Contains(AnalyticsEvents.PencilRewards));
         Assert.Equal(1, Pops(game));
     }
 

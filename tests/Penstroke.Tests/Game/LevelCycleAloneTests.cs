@@ -86,7 +86,7 @@ public class LevelCycleAloneTests
                 var wallet = new Wallet(preferences, owner, flow, State, new WalletView(Make("Gold").AddComponent<Text>(), Make("GoldBG"), Make("Coins"), [],
                     PlainPayout, VideoPayout, View.NextLevelButton), sound, Analytics, scene.Services.Log);
                 var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
-                var parts = new LevelCycleParts(Interstitials, root.AddComponent<ProgressGiftController>(),
+                var parts = new LevelCycleParts(Interstitials, new RecordingLevelEndGift(),
                     sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
                         scene.Services.Log, null));
                 Levels = new LevelCycle(scene, preferences, Analytics, State, View, maxLevelCount, parts);

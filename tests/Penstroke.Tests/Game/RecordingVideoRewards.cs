@@ -14,4 +14,10 @@ internal sealed class RecordingVideoRewards : IVideoRewards
     public void get800GoldFromVideo() => Granted.Add(nameof(get800GoldFromVideo));
 
     public void get30GoldButton() => Granted.Add(nameof(get30GoldButton));
+
+    public void ProgressGiftOnWatchedVideo() => Granted.Add(nameof(ProgressGiftOnWatchedVideo));
+
+    public void getRandomPen() => Granted.Add(nameof(getRandomPen));
+
+    public void getRandomColor() => Granted.Add(nameof(getRandomColor));
 }

@@ -94,14 +94,14 @@ public class StartUpTests
         var game = GameHarness.Create();
         game.WaitOutLoading();
         var first = game.Manager;
-        GameManager.gameState = GameState.Finish;
+        GameManager.gameState = GameState.Store;
         game.Analytics.Calls.Clear();
 
         first.ResetLevel();
         game.Host.Step();
         Assert.NotSame(first, game.Manager);
         Assert.True(first.GameObject.IsDestroyed);
-        Assert.Equal(GameState.Finish, GameManager.gameState);
+        Assert.Equal(GameState.Store, GameManager.gameState);
         game.Host.Step();
         Assert.True(game.Manager.loadingPanel.ActiveSelf);
 
