@@ -74,10 +74,11 @@ internal sealed class GameHarness
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
-        int pointsToCollect = PointsToCollect, bool consentAnswered = true)
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
+        if (random is not null) fakes = fakes with { Random = random };
         var store = preferences ?? new InMemoryPreferenceStore();
         if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var audio = new RecordingAudioOutput();

@@ -69,6 +69,21 @@ public class GameSettingsFileTests
             line => Assert.Contains("unknown key \"maxLevelCount\"", line));
     }
 
+    [Theory]
+    [InlineData("10", 10, false)]
+    [InlineData("100", 100, false)]
+    [InlineData("0", ProgressGiftController.DefaultStepPercent, true)]
+    [InlineData("101", ProgressGiftController.DefaultStepPercent, true)]
+    [InlineData("7.5", ProgressGiftController.DefaultStepPercent, true)]
+    [InlineData("\"7\"", ProgressGiftController.DefaultStepPercent, true)]
+    public void The_gift_step_is_a_whole_percent_from_one_to_a_hundred(string value, int step, bool logged)
+    {
+        var settings = GameSettingsFile.Parse(Json($"\"progressAmountPercent\": {value}"), _log);
+
+        Assert.Equal(step, settings.ProgressAmountPercent);
+        Assert.Equal(logged, _log.Lines.Any(l => l.Contains("\"progressAmountPercent\" has the unusable value", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_missing_file_gives_the_defaults_without_ads_and_says_so()
     {
