@@ -14,10 +14,16 @@ internal static class Drive
     /// Unless <paramref name="firstStart"/>, a data folder without preferences gets a player's who answered the consent panel
     /// (it would cover the game), with the <paramref name="stored"/> values beside it.
     /// </summary>
-    public static string Start(string extraArguments = "", bool firstStart = false, params (string Key, int Value)[] stored)
+    public static string Start(string extraArguments = "", bool firstStart = false, params (string Key, int Value)[] stored) =>
+        Start(extraArguments, firstStart, stored, []);
+
+    /// <summary>As <see cref="Start(string, bool, (string Key, int Value)[])"/>, with float values stored too.</summary>
+    public static string Start(string extraArguments, bool firstStart, (string Key, int Value)[] stored, (string Key, float Value)[] storedFloats)
     {
+        static string Entry(string key, string type, string value) => "\"" + key + "\":{\"type\":\"" + type + "\",\"value\":" + value + "}";
         var values = (firstStart ? stored : stored.Prepend((Key: GamePreferences.IsGdprAcceptedKey, Value: GamePreferences.ConsentAccepted)))
-            .Select(v => "\"" + v.Key + "\":{\"type\":\"int\",\"value\":" + v.Value.ToString(CultureInfo.InvariantCulture) + "}")
+            .Select(v => Entry(v.Key, "int", v.Value.ToString(CultureInfo.InvariantCulture)))
+            .Concat(storedFloats.Select(v => Entry(v.Key, "float", v.Value.ToString(CultureInfo.InvariantCulture))))
             .ToList();
         var json = "{\"version\":1,\"values\":{" + string.Join(",", values) + "}}";
         // A second start in the same script keeps what the first one saved.
@@ -82,6 +88,12 @@ internal static class Drive
     {
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "prefs.json")));
         return prefs.RootElement.GetProperty("values").GetProperty(key).GetProperty("value").GetInt32();
+    }
+
+    public static double StoredFloat(GameRun run, string key)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "prefs.json")));
+        return prefs.RootElement.GetProperty("values").GetProperty(key).GetProperty("value").GetDouble();
     }
 
     /// <summary>The analytics events of the run, in order, the other services' lines left out.</summary>

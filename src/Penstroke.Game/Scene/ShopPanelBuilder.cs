@@ -81,7 +81,8 @@ public static class ShopPanelBuilder
         face.BlocksClicks = false;
         UiFactory.Icon(scene, tile, "Picture", picture, centre, TileSize * pictureScale);
 
-        var locked = UiFactory.Panel(scene, tile, "Locked", centre, new Vector2(TileSize), Palette.Ink.WithAlpha(0.42f), 36);
+        // The veil covers the face only: the roulette's light on the rim must show through.
+        var locked = UiFactory.Panel(scene, tile, "Locked", centre, new Vector2(TileSize - 2 * RimWidth), Palette.Ink.WithAlpha(0.42f), 36 - RimWidth);
         locked.BlocksClicks = false;
         UiFactory.Icon(scene, locked.GameObject, "Padlock", ShopSprites.Lock(), centre, TileSize * 0.42f);
         var owned = UiFactory.Icon(scene, tile, "Owned", ShopSprites.Owned(), centre + new Vector2(TileSize / 2 - 34, -TileSize / 2 + 34), 56);
