@@ -21,17 +21,20 @@ public static class Palette
     public static readonly Color Track = Color.FromHex("#ece3d6");
     public static readonly Color Shade = new(0.1f, 0.1f, 0.15f, 0.55f);
 
-    /// <summary>The line colours of the shop, in colour-index order; the first is the one every player owns.</summary>
+    /// <summary>
+    /// The line colours of the shop, in colour-index order; the first is the one every player owns. Each
+    /// stands out from <see cref="Paper"/> by at least <see cref="ColorContrast.NonTextMinimum"/>, as a thin line must.
+    /// </summary>
     public static readonly IReadOnlyList<Color> LineColors =
     [
         Color.FromHex("#2b2d42"),
         Color.FromHex("#e63946"),
         Color.FromHex("#1d7fd1"),
         Color.FromHex("#2a9d5c"),
-        Color.FromHex("#f4a261"),
+        Color.FromHex("#dd6a0f"),
         Color.FromHex("#8e44ad"),
-        Color.FromHex("#e76fae"),
-        Color.FromHex("#0fa3a3"),
+        Color.FromHex("#e357a0"),
+        Color.FromHex("#0e9a9a"),
         Color.FromHex("#8d6e63"),
     ];
 
