@@ -48,9 +48,7 @@ public sealed class CanvasPen(GameFont font, ShapePainter shapes, Painter painte
     /// <summary>A sprite fitted into the rectangle, aspect kept.</summary>
     public void Sprite(Sprite sprite, CanvasRect rect, EngineColor tint)
     {
-        if (sprite.Size.X <= 0 || sprite.Size.Y <= 0) return;
-        var fit = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        Shapes(sprite.Shapes, Matrix3x2.CreateScale(fit, -fit) * Matrix3x2.CreateTranslation(rect.Centre), tint);
+        if (sprite.TryFitInto(rect.Centre, new Vector2(rect.Width, rect.Height), out var toCanvas)) Shapes(sprite.Shapes, toCanvas, tint);
     }
 
     /// <summary>Vector shapes through a matrix from their drawing units to canvas units.</summary>

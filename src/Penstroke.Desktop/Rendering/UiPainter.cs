@@ -75,10 +75,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
 
     private void DrawSprite(Sprite sprite, Rectangle rect, EngineColor tint)
     {
-        if (sprite.Size.X <= 0 || sprite.Size.Y <= 0) return;
-        // Fit the drawing's box into the rectangle, aspect kept, and turn its y-up units the canvas way.
-        var fit = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var toPixels = Matrix3x2.CreateScale(fit, -fit) * Matrix3x2.CreateTranslation(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        if (!sprite.TryFitInto(Centre(rect), new Vector2(rect.Width, rect.Height), out var toPixels)) return;
         shapes.Draw(sprite.Shapes, toPixels, tint);
     }
 

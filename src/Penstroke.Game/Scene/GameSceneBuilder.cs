@@ -23,7 +23,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         ApplySettings(manager);
         manager.lineMaterial = new Material { Color = Palette.LineColors[0] };
         manager.penColorList.AddRange(Palette.LineColors);
-        manager.penSpriteList.AddRange(Palette.PenColors.Select(p => GameSprites.PenHandle(p.Body, p.Band)));
+        manager.penSpriteList.AddRange(PenSprites.All());
         manager.penImageHandler = penHandle.GetComponent<SpriteRenderer>()!;
         manager.dotSprite = GameSprites.Dot(Color.White);
         manager.confettiTemplate = ConfettiTemplate();

@@ -37,7 +37,7 @@ public static class GiftPanelBuilder
         var boxRoot = UiFactory.Group(scene, card, "GiftBox");
         var sparkle = UiFactory.Icon(scene, boxRoot, "Sparkle", ShopSprites.Sparkle(), BoxCentre - new Vector2(0, 150), 520);
         UiFactory.Icon(scene, boxRoot, "Base", ShopSprites.GiftBoxBase(), BoxCentre, BoxSize);
-        var lid = UiFactory.Icon(scene, boxRoot, "Lid", ShopSprites.GiftBoxLid(), BoxCentre - new Vector2(0, ShopSprites.LidRise * BoxSize / 2), BoxSize);
+        var lid = UiFactory.Icon(scene, boxRoot, "Lid", ShopSprites.GiftBoxLid(), BoxCentre - new Vector2(0, ShopSprites.LidCentreAboveBase * BoxSize / 2), BoxSize);
         var animator = boxRoot.AddComponent<Animator>();
         GiftBoxAnimations.AddTo(animator, new GiftBoxAnimations(scene.Tweens, boxRoot, lid, sparkle));
         gift.giftBoxAnimator = animator;

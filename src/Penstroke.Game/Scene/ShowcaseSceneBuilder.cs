@@ -27,6 +27,7 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         var board = scene.CreateObject("Board");
         board.AddComponent<Canvas>();
         BuildHeader(scene, board);
+        BuildPens(scene, board);
         BuildControls(scene, board);
         // The loading panel fills its bar, then gets out of the way of the board.
         var loading = LoadingPanelBuilder.Build(scene);
@@ -76,6 +77,24 @@ public sealed class ShowcaseSceneBuilder : ISceneBuilder
         UiFactory.Label(scene, board, "HouseCaption", "shapes", new Vector2(270, 770), 32, Muted);
         UiFactory.Label(scene, board, "StarCaption", "sprite", new Vector2(810, 770), 32, Muted);
         UiFactory.Label(scene, board, "WaveCaption", "line", new Vector2(540, 930), 32, Muted);
+    }
+
+    /// <summary>The shop's nine pens as their buttons show them, the first three marked owned and the rest locked.</summary>
+    private static void BuildPens(Scene scene, GameObject board)
+    {
+        const float cell = 112, tile = 96, badge = 38;
+        var row = scene.CreateObject("Pens", board);
+        var pens = PenSprites.All();
+        for (var i = 0; i < pens.Count; i++)
+        {
+            var centre = new Vector2(540 + (i - (pens.Count - 1) / 2f) * cell, 285);
+            UiFactory.Panel(scene, row, "Tile" + i, centre, new Vector2(tile), Color.White, 20);
+            UiFactory.Icon(scene, row, "Pen" + i, pens[i], centre, tile * 0.82f);
+            var mark = i < 3 ? ShopSprites.Owned() : ShopSprites.Lock();
+            UiFactory.Icon(scene, row, "Mark" + i, mark, centre + new Vector2(tile / 2 - badge / 3, -tile / 2 + badge / 3), badge);
+        }
+
+        UiFactory.Label(scene, board, "PensCaption", "pens", new Vector2(540, 362), 32, Muted);
     }
 
     private static void BuildControls(Scene scene, GameObject board)

@@ -85,21 +85,6 @@ public static class GameSprites
         new CircleShape(new Vector2(0.28f, 0.68f), 0.22f, null, Palette.Gold, 0.12f),
     ]);
 
-    /// <summary>A pen whose nib sits at the origin and whose body reaches up to the right, in world units.</summary>
-    public static Sprite PenHandle(Color body, Color band, float lengthWorldUnits = 1.1f)
-    {
-        var scale = lengthWorldUnits / 1.8f;
-        var direction = Vector2.Normalize(new Vector2(1, 1.6f));
-        var normal = new Vector2(-direction.Y, direction.X);
-        Vector2 At(float along, float across) => (direction * along + normal * across) * scale;
-        return new Sprite("pen handle", new Vector2(lengthWorldUnits * 2), [
-            new PolygonShape([At(0.38f, -0.2f), At(1.6f, -0.2f), At(1.8f, -0.1f), At(1.8f, 0.1f), At(1.6f, 0.2f), At(0.38f, 0.2f)], body),
-            new PolygonShape([At(1.05f, -0.205f), At(1.2f, -0.205f), At(1.2f, 0.205f), At(1.05f, 0.205f)], band),
-            new PolygonShape([At(0f, 0f), At(0.38f, -0.2f), At(0.38f, 0.2f)], Color.FromHex("#d9d4cc")),
-            new PolylineShape([At(0.04f, 0f), At(0.3f, 0f)], 0.04f * scale, Palette.Ink),
-        ]);
-    }
-
     /// <summary>A shop swatch: a drop of the line colour.</summary>
     public static Sprite Dot(Color color) => new("dot", Box,
         [new CircleShape(Vector2.Zero, 0.8f, color, Palette.Ink.WithAlpha(0.25f), 0.06f)]);

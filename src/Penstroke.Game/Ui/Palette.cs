@@ -21,31 +21,37 @@ public static class Palette
     public static readonly Color Track = Color.FromHex("#ece3d6");
     public static readonly Color Shade = new(0.1f, 0.1f, 0.15f, 0.55f);
 
-    /// <summary>The line colours of the shop, in colour-index order; the first is the one every player owns.</summary>
+    /// <summary>
+    /// The line colours of the shop, in colour-index order; the first is the one every player owns. Each
+    /// stands out from <see cref="Paper"/> by at least <see cref="ColorContrast.NonTextMinimum"/>, as a thin line must.
+    /// </summary>
     public static readonly IReadOnlyList<Color> LineColors =
     [
         Color.FromHex("#2b2d42"),
         Color.FromHex("#e63946"),
         Color.FromHex("#1d7fd1"),
         Color.FromHex("#2a9d5c"),
-        Color.FromHex("#f4a261"),
+        Color.FromHex("#dd6a0f"),
         Color.FromHex("#8e44ad"),
-        Color.FromHex("#e76fae"),
-        Color.FromHex("#0fa3a3"),
+        Color.FromHex("#e357a0"),
+        Color.FromHex("#0e9a9a"),
         Color.FromHex("#8d6e63"),
     ];
 
-    /// <summary>Body and band colours of the shop's pens, in pen-index order.</summary>
+    /// <summary>
+    /// The two colours that tell the shop's pens apart, in pen-index order: each pen's main colour and
+    /// its accent (band, eraser, ferrule, wrapper, barrel, quill or clip: see <see cref="PenSprites"/>).
+    /// </summary>
     public static readonly IReadOnlyList<(Color Body, Color Band)> PenColors =
     [
         (Color.FromHex("#ef8354"), Color.FromHex("#f2c14e")),
-        (Color.FromHex("#4f5d75"), Color.FromHex("#bfc0c0")),
-        (Color.FromHex("#e63946"), Color.FromHex("#f1faee")),
-        (Color.FromHex("#1d7fd1"), Color.FromHex("#f2c14e")),
-        (Color.FromHex("#2a9d5c"), Color.FromHex("#e9c46a")),
-        (Color.FromHex("#8e44ad"), Color.FromHex("#f7d6e0")),
-        (Color.FromHex("#2b2d42"), Color.FromHex("#f2c14e")),
-        (Color.FromHex("#e76fae"), Color.FromHex("#ffffff")),
-        (Color.FromHex("#f2c14e"), Color.FromHex("#c8643a")),
+        (Color.FromHex("#f2c14e"), Color.FromHex("#f08a94")),
+        (Color.FromHex("#1d3557"), Color.FromHex("#e9b949")),
+        (Color.FromHex("#e63946"), Color.FromHex("#c9ccd3")),
+        (Color.FromHex("#1d7fd1"), Color.FromHex("#8cc2ee")),
+        (Color.FromHex("#2a9d5c"), Color.FromHex("#d8eee1")),
+        (Color.FromHex("#8e44ad"), Color.FromHex("#e8dcc0")),
+        (Color.FromHex("#e76fae"), Color.FromHex("#c9ccd3")),
+        (Color.FromHex("#0e8a8a"), Color.FromHex("#e9b949")),
     ];
 }

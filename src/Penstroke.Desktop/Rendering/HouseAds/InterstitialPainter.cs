@@ -11,9 +11,7 @@ public sealed class InterstitialPainter
     private const int ColorCount = 7;
 
     private static readonly Sprite Logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
-    private static readonly Sprite[] Pens = Enumerable.Range(0, PenCount)
-        .Select(i => GameSprites.PenHandle(Palette.PenColors[i].Body, Palette.PenColors[i].Band))
-        .ToArray();
+    private static readonly Sprite[] Pens = Enumerable.Range(0, PenCount).Select(i => PenSprites.Create(i)).ToArray();
     private static readonly Sprite[] Dots = Palette.LineColors.Take(ColorCount).Select(GameSprites.Dot).ToArray();
 
     public void Draw(InterstitialScreen card, double nowSeconds, CanvasPen pen)

@@ -14,9 +14,8 @@ public sealed class RewardedVideoPainter
     private static readonly Color Glass = Color.White.WithAlpha(0.14f);
     private static readonly Color GlassPressed = Color.White.WithAlpha(0.3f);
 
-    private static readonly Sprite[] Pens = Enumerable.Range(0, PromoStrokes.Count)
-        .Select(i => GameSprites.PenHandle(Palette.PenColors[i + 2].Body, Palette.PenColors[i + 2].Band))
-        .ToArray();
+    // Each stroke is written by a pen of its own colour; all four stand out on the dark backdrop.
+    private static readonly Sprite[] Pens = [PenSprites.Create(3), PenSprites.Create(1), PenSprites.Create(4), PenSprites.Create(7)];
 
     private static readonly Color[] Inks = [Palette.LineColors[1], Palette.LineColors[4], Palette.LineColors[2], Palette.LineColors[6]];
 
