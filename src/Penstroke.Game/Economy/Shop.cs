@@ -90,21 +90,8 @@ public sealed class Shop(
 
     public void SetCurrentButtonColor()
     {
-        var pen = preferences.PenIndex;
-        var color = preferences.ColorIndex;
-        foreach (var button in view.PenButtons)
-        {
-            var handler = HandlerOf(button);
-            handler.Image.Color = handler.buttonType == ShopButtonHandler.PenType && handler.buttonID == pen ? ShopButtonHandler.Selected : ShopButtonHandler.Plain;
-        }
-
-        foreach (var button in view.ColorButtons)
-        {
-            var handler = HandlerOf(button);
-            handler.Image.Color = handler.buttonType == ShopButtonHandler.LineColorType && handler.buttonID - ShopButtonHandler.FirstColorId == color
-                ? ShopButtonHandler.Selected
-                : ShopButtonHandler.Plain;
-        }
+        Highlight(view.PenButtons, ShopButtonHandler.PenType, preferences.PenIndex);
+        Highlight(view.ColorButtons, ShopButtonHandler.LineColorType, preferences.ColorIndex);
     }
 
     /// <summary>A pen won by video in the shop.</summary>
@@ -134,6 +121,15 @@ public sealed class Shop(
         LockedButtons.Clear();
         LockedButtons.AddRange(roulette.Candidates);
         sequenceOwner.StartSequence(RouletteSteps(roulette));
+    }
+
+    private static void Highlight(IReadOnlyList<GameObject> buttons, int type, int selectedIndex)
+    {
+        foreach (var button in buttons)
+        {
+            var handler = HandlerOf(button);
+            handler.Image.Color = handler.buttonType == type && handler.ItemIndex == selectedIndex ? ShopButtonHandler.Selected : ShopButtonHandler.Plain;
+        }
     }
 
     private void StartRandomWin(IReadOnlyList<GameObject> buttons, int type, float waitTime)
@@ -181,20 +177,24 @@ public sealed class Shop(
         randomButton.SetActive(buttons.Any(b => !HandlerOf(b).isActive));
     }
 
-    private void SelectPen(int id, bool save)
+    private void SelectPen(int id, bool save) => Select(id, view.PenSprites, GamePreferences.PenIndexKey, save, (index, sprite) =>
     {
-        PenIndex = Checked(id, view.PenSprites.Count, GamePreferences.PenIndexKey);
-        if (view.PenSprites.Count > 0) view.PenImage.Sprite = view.PenSprites[PenIndex];
-        preferences.PenIndex = PenIndex;
-        if (save) preferences.Save();
-        SetCurrentButtonColor();
-    }
+        PenIndex = index;
+        view.PenImage.Sprite = sprite;
+        preferences.PenIndex = index;
+    });
 
-    private void SelectLineColor(int id, bool save)
+    private void SelectLineColor(int id, bool save) => Select(id, view.LineColors, GamePreferences.ColorIndexKey, save, (index, color) =>
     {
-        ColorIndex = Checked(id, view.LineColors.Count, GamePreferences.ColorIndexKey);
-        if (view.LineColors.Count > 0) view.LineMaterial.Color = view.LineColors[ColorIndex];
-        preferences.ColorIndex = ColorIndex;
+        ColorIndex = index;
+        view.LineMaterial.Color = color;
+        preferences.ColorIndex = index;
+    });
+
+    private void Select<T>(int id, IReadOnlyList<T> items, string key, bool save, Action<int, T> apply)
+    {
+        var index = Checked(id, items.Count, key);
+        if (items.Count > 0) apply(index, items[index]);
         if (save) preferences.Save();
         SetCurrentButtonColor();
     }
