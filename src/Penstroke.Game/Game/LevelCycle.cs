@@ -15,6 +15,7 @@ public sealed class LevelCycle(
     GameStateTracker state,
     LevelCycleView view,
     int maxLevelCount,
+    bool keepsStoredProgress,
     LevelCycleParts parts) : ILevelInPlay, ICheckerListener, ILevelFlow
 {
     public const string MainLevelSetPrefix = "Levels/Level";
@@ -25,6 +26,9 @@ public sealed class LevelCycle(
     public const int RestartEventMinLength = 3;
 
     private DetectShapes? _checker;
+
+    // A level tried from the level panel is a side trip: leaving it returns to the player's own level.
+    private bool _playingAside;
 
     /// <summary>The number of the level being played, counting from 1.</summary>
     public int ActiveLevel { get; set; }
@@ -102,22 +106,39 @@ public sealed class LevelCycle(
         view.SkipButton.SetActive(true);
         parts.Sound.PlaySkipLevelSound();
         view.FinishPanel.SetActive(false);
-        ActiveLevel++;
+        if (_playingAside) _playingAside = false;
+        else ActiveLevel++;
         RemoveCurrentLevel();
-        preferences.LevelCounter = ActiveLevel;
+        // A run started at a chosen level (--level) plays beside the player's progress, never over it.
+        if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;
         LoadLevel(ActiveLevel);
     }
 
     public void ResetLevel() => scene.RequestReload();
 
+    /// <summary>
+    /// Plays the level panel's entry. An entry that names no level is refused before anything changes
+    /// (<see cref="CustomLevelProblem"/> says why), so the level being played stays on the board.
+    /// </summary>
     public void StartGameCustomLevelPanel()
     {
+        if (CustomLevelProblem(view.CustomLevelField.Value) is not null) return;
+        var levelNo = int.Parse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         state.Set(GameState.Playing);
         RemoveCurrentLevel();
-        if (!int.TryParse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var levelNo)) return;
-
         if (!TryLoadLevel(levelNo)) return;
         view.LevelLabel.Content = LevelLabel(levelNo);
+        _playingAside = true;
+    }
+
+    /// <summary>Why the level panel cannot play this entry, for the player to read; null when it can.</summary>
+    public string? CustomLevelProblem(string entry)
+    {
+        if (!int.TryParse(entry.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var levelNo))
+            return "Type the number of a level.";
+        return scene.Resources.FindTemplate(TemplateName(levelNo)) is null
+            ? $"There is no level {levelNo.ToString(CultureInfo.InvariantCulture)}. The levels go from 1 to {maxLevelCount.ToString(CultureInfo.InvariantCulture)}."
+            : null;
     }
 
     public void ShowCheckMark()
@@ -146,10 +167,8 @@ public sealed class LevelCycle(
     /// <summary>Loads the level's template; false when the resources hold none of that name.</summary>
     private bool TryLoadLevel(int levelNo)
     {
-        var templateNumber = TemplateNumber(levelNo, ActiveLevel, maxLevelCount);
         var alternative = preferences.UsesAlternativeLevelSet;
-        var prefix = alternative ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
-        var level = scene.Instantiate(prefix + templateNumber.ToString(CultureInfo.InvariantCulture));
+        var level = scene.Instantiate(TemplateName(levelNo));
         if (level is null) return false;
         _checker = level.GetComponent<DetectShapes>();
         if (_checker is not null) _checker.listener = this;
@@ -161,6 +180,12 @@ public sealed class LevelCycle(
         analytics.LogLevelEvent(AnalyticsEvents.LevelLoadedName, ActiveLevel);
         if (ActiveLevel == RateLevel) parts.Rate.OpenSoon();
         return true;
+    }
+
+    private string TemplateName(int levelNo)
+    {
+        var prefix = preferences.UsesAlternativeLevelSet ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
+        return prefix + TemplateNumber(levelNo, ActiveLevel, maxLevelCount).ToString(CultureInfo.InvariantCulture);
     }
 
     private void RemoveCurrentLevel()

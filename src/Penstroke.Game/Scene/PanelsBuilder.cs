@@ -104,7 +104,7 @@ public static class PanelsBuilder
     {
         var (panel, card) = UiFactory.Modal(scene, canvas, "CustomLevelPanel", "Play level", new Vector2(760, 560));
         var fieldObject = scene.CreateObject("LevelField", card);
-        fieldObject.Position = new Vector3(Centre.X, Centre.Y - 10, 0);
+        fieldObject.Position = new Vector3(Centre.X, Centre.Y - 40, 0);
         manager.customLevelField = fieldObject.AddComponent(new InputField
         {
             Size = new Vector2(400, 120),
@@ -115,12 +115,19 @@ public static class PanelsBuilder
             TextColor = Palette.Ink,
             BackgroundColor = Palette.Track,
         });
-        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 170), new Vector2(300, 120), Palette.Accent, () =>
+        var message = UiFactory.Label(scene, card, "Message", "", new Vector2(Centre.X, Centre.Y + 80), 36, Palette.Ink, 680);
+        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 190), new Vector2(300, 110), Palette.Accent, () =>
         {
+            // A number that names no level is refused here, with the reason, and the board stays as it was.
+            var problem = manager.Parts.Levels.CustomLevelProblem(manager.customLevelField.Value);
+            message.Content = problem ?? "";
+            if (problem is not null) return;
             manager.StartGameCustomLevelPanel();
             panel.SetActive(false);
         }, "PLAY");
-        canvas.AddComponent<CustomLevelPanelToggle>().panel = panel;
+        UiFactory.Button(scene, card, "Close", new Vector2(Centre.X + 300, Centre.Y - 200), new Vector2(90, 90), Palette.Slate, () => panel.SetActive(false),
+            icon: SettingsSprites.Cross(Color.White));
+        canvas.AddComponent(new CustomLevelPanelToggle { panel = panel, message = message });
         return panel;
     }
 }

@@ -9,8 +9,13 @@ public sealed class CustomLevelPanelToggle : Component
 
     public GameObject panel = null!;
 
+    /// <summary>The panel's line for a refused entry; each opening starts without one.</summary>
+    public Text message = null!;
+
     protected override void Update(GameTime time)
     {
-        if (Scene.Input.WasPressed(ToggleKey)) panel.SetActive(!panel.ActiveSelf);
+        if (!Scene.Input.WasPressed(ToggleKey)) return;
+        message.Content = "";
+        panel.SetActive(!panel.ActiveSelf);
     }
 }

@@ -106,24 +106,72 @@ public class LevelCycleTests
     }
 
     [Fact]
-    public void The_custom_level_panel_loads_a_template_by_number_without_changing_the_progress()
+    public void The_custom_level_panel_loads_a_template_by_number_and_leaving_it_returns_to_the_players_own_level()
     {
-        var game = GameHarness.StartedAt(20);
+        var game = GameHarness.StartedAt(6);
         var manager = game.Manager;
         game.Analytics.Calls.Clear();
 
-        manager.customLevelField.SetValue("5");
+        manager.customLevelField.SetValue("2");
         manager.StartGameCustomLevelPanel();
         game.Host.Step();
-        Assert.Equal("Levels/Level5", game.Checker.GameObject.Name);
-        Assert.Equal("LEVEL 5", manager.textLevelCounter.Content);
-        Assert.Equal(["LEVEL_20_LOADED", "Level_Loaded"], game.Analytics.EventNames);
-        Assert.Equal(20, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+        Assert.Equal("Levels/Level2", game.Checker.GameObject.Name);
+        Assert.Equal("LEVEL 2", manager.textLevelCounter.Content);
+        Assert.Equal(["LEVEL_6_LOADED", "Level_Loaded"], game.Analytics.EventNames);
 
-        manager.customLevelField.SetValue("");
-        manager.StartGameCustomLevelPanel();
+        game.Solve();
+        game.Host.StepSeconds(1);
+        game.Host.Click(manager.buttonNextLevel.GetComponent<Image>()!);
+        Assert.Equal("Levels/Level6", game.Checker.GameObject.Name);
+        Assert.Equal("LEVEL 6", manager.textLevelCounter.Content);
+        Assert.Equal(6, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+
+        // Back on the player's own level, the next one is progress again.
+        game.Solve();
+        game.Host.StepSeconds(1);
+        game.Host.Click(manager.buttonNextLevel.GetComponent<Image>()!);
+        Assert.Equal(7, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+    }
+
+    [Theory]
+    [InlineData("", "Type the number of a level.")]
+    [InlineData("abc", "Type the number of a level.")]
+    [InlineData("0", "There is no level 0. The levels go from 1 to 10.")]
+    [InlineData("11", "There is no level 11. The levels go from 1 to 10.")]
+    [InlineData("-3", "There is no level -3. The levels go from 1 to 10.")]
+    public void The_custom_level_panel_refuses_an_entry_that_names_no_level_and_keeps_the_board(string entry, string message)
+    {
+        var game = GameHarness.StartedAt(3);
+        var panel = game.Manager.customLevelField.GameObject.Parent!.Parent!;
+        game.Host.PressKey(CustomLevelPanelToggle.ToggleKey);
         game.Host.Step();
-        Assert.False(GameObject.Exists(DetectShapes.instance!.GameObject));
+        var board = game.Checker;
+
+        game.Manager.customLevelField.SetValue(entry);
+        game.Host.Click(panel.Find("Card/Go")!.GetComponent<Image>()!);
+
+        Assert.Same(board, game.Checker);
+        Assert.True(GameObject.IsLive(board.GameObject));
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(message, panel.Find("Card/Message")!.GetComponent<Text>()!.Content);
+
+        game.Host.Click(panel.Find("Card/Close")!.GetComponent<Image>()!);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_run_started_at_a_chosen_level_never_writes_the_stored_progress()
+    {
+        var store = GameHarness.SeededStore(30);
+        var game = GameHarness.Create(store, GameSettings.Default with { MaxLevelCount = 10, CustomLevel = true, CustomLevelNum = 5 });
+        game.DismissRatePanel();
+
+        game.Solve();
+        game.Host.StepSeconds(1);
+        game.Host.Click(game.Manager.buttonNextLevel.GetComponent<Image>()!);
+
+        Assert.Equal("LEVEL 6", game.Manager.textLevelCounter.Content);
+        Assert.Equal(30, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
     }
 
     /// <summary>Solves the level and presses next; true when the completion asked for an interstitial.</summary>
