@@ -4,11 +4,13 @@ using Penstroke.Engine;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The player's language, decided once at start: an explicit code wins, else the
-/// first of LC_ALL, LC_MESSAGES and LANG that names a language, else the UI culture of the process.
+/// The player's language, decided once at start: an explicit code wins; else the first entry of the
+/// LANGUAGE priority list that names a language known here; else the first of LC_ALL, LC_MESSAGES and LANG
+/// that names a language; else the UI culture of the process.
 /// </summary>
 public sealed class DesktopSystemLanguage : ISystemLanguage
 {
+    private const string PriorityListVariable = "LANGUAGE";
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     private static readonly Dictionary<string, SystemLanguage> ByLanguageCode = new(StringComparer.Ordinal)
@@ -61,6 +63,8 @@ public sealed class DesktopSystemLanguage : ISystemLanguage
     internal static SystemLanguage Resolve(string? explicitCode, Func<string, string?> environment, CultureInfo uiCulture)
     {
         if (!string.IsNullOrWhiteSpace(explicitCode)) return FromCode(explicitCode);
+        var preferred = FirstKnownOfPriorityList(environment(PriorityListVariable));
+        if (preferred != SystemLanguage.Unknown) return preferred;
         foreach (var variable in LocaleVariables)
         {
             var locale = environment(variable);
@@ -69,6 +73,12 @@ public sealed class DesktopSystemLanguage : ISystemLanguage
         }
         return FromCode(uiCulture.Name);
     }
+
+    // "fr_CA:fr:en" lists fallbacks on purpose, so an entry we cannot map gives way to the next one.
+    private static SystemLanguage FirstKnownOfPriorityList(string? priorityList) =>
+        (priorityList ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(FromCode)
+            .FirstOrDefault(language => language != SystemLanguage.Unknown, SystemLanguage.Unknown);
 
     private static SystemLanguage FromChineseSubtags(string[] subtags)
     {
