@@ -145,6 +145,7 @@ internal static class ReportChart
             new LegendItem { LabelText = $"finished, {Percent(HardBelow):0}–{Percent(WatchBelow):0}%", FillColor = Watch },
             new LegendItem { LabelText = $"finished, under {Percent(HardBelow):0}%: too hard?", FillColor = Hard },
             new LegendItem { LabelText = "skipped", FillColor = Skips },
+            new LegendItem { LabelText = "space above: neither finished nor skipped", FillColor = Colors.White, OutlineColor = Colors.Gray, OutlineWidth = 1 },
             new LegendItem { LabelText = "restarted at least once", MarkerShape = MarkerShape.FilledDiamond, MarkerSize = 15, MarkerFillColor = Restarts, MarkerLineColor = Colors.White },
             new LegendItem { LabelText = "median time to finish (right axis)", LineColor = Time, LineWidth = 3, MarkerShape = MarkerShape.FilledCircle, MarkerSize = 9, MarkerColor = Time },
         ]);
