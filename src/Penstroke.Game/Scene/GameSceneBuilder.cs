@@ -46,6 +46,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
             sound = sound,
             rewards = manager,
         });
+        world.AddComponent(new RemoteConfigFetcher { remoteConfig = gameServices.RemoteConfig, preferences = preferences });
         var gift = world.AddComponent(new ProgressGiftController
         {
             preferences = preferences,
