@@ -78,12 +78,13 @@ internal sealed class GameHarness
 
     public RecordingLog Log => (RecordingLog)Host.Services.Log;
 
+    /// <param name="remoteConfig">Makes the remote configuration on the scene's dispatcher; the recording fake when null.</param>
     /// <param name="consentAnswered">
     /// True (the default) gives a store with no consent answer the answer yes, so the consent panel does
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
-        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, IRemoteConfig? remoteConfig = null)
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
@@ -98,7 +99,7 @@ internal sealed class GameHarness
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
         var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog(),
-            remoteConfig ?? new RecordingRemoteConfig(services.Dispatcher));
+            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher));
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);

@@ -80,7 +80,9 @@ internal sealed class RemoteConfigDownload(HttpClient client, RemoteConfigOption
             }
         }
 
-        return total > options.MaxAnswerBytes ? null : buffer.AsMemory(0, total);
+        // Spelled out: in a conditional, null would turn into an empty buffer through the array conversion.
+        if (total > options.MaxAnswerBytes) return null;
+        return buffer.AsMemory(0, total);
     }
 
     private DateTime ThrottleEnd(RetryConditionHeaderValue? retryAfter)
