@@ -19,13 +19,13 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
     private readonly INetworkReachability _network;
     private readonly ILog _log;
     private readonly RemoteConfigFile _file;
+    private readonly RemoteConfigWrites _writes;
     private readonly HttpClient _client;
     private readonly RemoteConfigDownload _download;
     private readonly CancellationTokenSource _shutdown = new();
     private readonly Dictionary<string, RemoteConfigValue> _defaults = new(StringComparer.Ordinal);
     private RemoteConfigState _state;
     private Task? _fetchInFlight;
-    private Task _writes = Task.CompletedTask;
 
     public HttpRemoteConfig(string? address, string dataDirectory, MainThreadDispatcher dispatcher, INetworkReachability network, ILog log, RemoteConfigOptions? options = null)
     {
@@ -37,6 +37,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         _file = new RemoteConfigFile(Path.Combine(dataDirectory, RemoteConfigFile.FileName));
         _state = _file.Load(_options, out var damage);
         if (damage is not null) log.Warning(damage);
+        _writes = new RemoteConfigWrites(_file, dispatcher, log);
         _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = _options.Timeout })
         {
             // The download's own deadline covers the body too; the client's would stop at the headers.
@@ -109,14 +110,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
     {
         if (_shutdown.IsCancellationRequested) return;
         _shutdown.Cancel();
-        try
-        {
-            _writes.Wait(TimeSpan.FromSeconds(2));
-        }
-        catch (AggregateException)
-        {
-            // A write that failed has already reported itself.
-        }
+        _writes.Finish(TimeSpan.FromSeconds(2));
         _client.Dispose();
         _shutdown.Dispose();
     }
@@ -124,10 +118,16 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
     // On the main thread: the state and the info change here only.
     private void Apply(Task<RemoteAnswer> download, TaskCompletionSource ended)
     {
-        if (!download.IsCompletedSuccessfully)
+        if (download.IsFaulted)
         {
+            ended.TrySetException(Failure(RemoteFetchFailureReason.Error, download.Exception!.GetBaseException().Message));
+            return;
+        }
+
+        if (download.IsCanceled)
+        {
+            // Only a shutdown cancels a download; the game is closing.
             Info = Info with { LastFetchStatus = RemoteFetchStatus.Failure, LastFetchFailureReason = RemoteFetchFailureReason.Error };
-            if (download.IsFaulted) _log.Warning($"Remote config: the fetch failed ({download.Exception!.GetBaseException().Message})");
             ended.TrySetCanceled();
             return;
         }
@@ -165,20 +165,5 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         return new RemoteFetchException(problem);
     }
 
-    // The write runs off the main thread, one after another, from a copy that nothing changes.
-    private void SaveState()
-    {
-        var snapshot = _state;
-        _writes = _writes.ContinueWith(_ =>
-        {
-            try
-            {
-                _file.Write(snapshot);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Dispatcher.Post(() => _log.Warning($"Remote config: {RemoteConfigFile.FileName} could not be written ({error.Message}); the values stay in memory"));
-            }
-        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-    }
+    private void SaveState() => _writes.Queue(_state);
 }

@@ -242,6 +242,25 @@ public class HttpRemoteConfigTests
     }
 
     [Fact]
+    public void A_file_the_disk_refuses_is_reported_and_the_values_stay_in_memory()
+    {
+        using var rig = new RemoteConfigRig();
+        // A folder where the temp file must go makes every write fail, even for root.
+        Directory.CreateDirectory(rig.StateFile + ".tmp");
+        using var server = LoopbackServer.Answering("""{"change_level": 2}""");
+        var service = rig.Start(server);
+
+        rig.Fetch(service);
+        service.Activate();
+        service.Dispose();
+        rig.Dispatcher.RunPending();
+
+        Assert.Contains(rig.Log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal(2, service.GetValue("change_level").LongValue);
+        Assert.False(File.Exists(rig.StateFile));
+    }
+
+    [Fact]
     public async Task Without_a_usable_address_or_a_network_a_fetch_fails_at_once_without_a_request()
     {
         using var rig = new RemoteConfigRig();
