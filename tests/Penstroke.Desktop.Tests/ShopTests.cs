@@ -17,6 +17,9 @@ public sealed class ShopTests
 
     private const double PlayingAfterSeconds = 5;
 
+    // A player past the first run owns what a first run seeds (the first pen and colour among them).
+    private static readonly (string Key, int Value)[] ReturningPlayer = [.. GamePreferences.FirstRunValues];
+
     [RealWindowFact]
     public void A_colour_chosen_in_the_shop_draws_the_next_line_and_a_pen_won_by_video_is_owned()
     {
@@ -24,7 +27,7 @@ public sealed class ShopTests
         var chosen = PngImage.Pixel(Palette.LineColors[colorIndex]);
         var stroke = Drive.Stroke(Drive.Solution("Levels", 1));
         using var run = GameRun.ScriptUnderXvfb($"""
-            {Drive.Start("--no-ads", stored: [(GamePreferences.LevelCounterKey, 1), (GamePreferences.ShopKey(ShopButtonHandler.FirstColorId + colorIndex), 1)])}
+            {Drive.Start("--no-ads", stored: [.. ReturningPlayer, (GamePreferences.ShopKey(ShopButtonHandler.FirstColorId + colorIndex), 1)])}
             {Drive.Sleep(PlayingAfterSeconds)}
             {Drive.Click(ShopButton)}
             sleep 0.4
@@ -69,7 +72,7 @@ public sealed class ShopTests
         var stroke = Drive.Stroke(Drive.Solution("Levels", 1));
         var green = PngImage.Pixel(Palette.Green);
         using var run = GameRun.ScriptUnderXvfb($"""
-            {Drive.Start("--no-ads", false, [(GamePreferences.LevelCounterKey, 1), (GamePreferences.HintCounterKey, 3)], [(GamePreferences.LastProgressAmountKey, 98f)])}
+            {Drive.Start("--no-ads", false, [.. ReturningPlayer.Where(v => v.Key != GamePreferences.HintCounterKey), (GamePreferences.HintCounterKey, 3)], [(GamePreferences.LastProgressAmountKey, 98f)])}
             {Drive.Sleep(PlayingAfterSeconds)}
             {Drive.Draw(stroke)}
             sleep 2

@@ -32,6 +32,7 @@ public sealed class LaunchCommand
         LaunchFlag.Of(Seconds("--exit-after", "SECONDS", "Quit cleanly after this much game time"), (o, v) => o with { ExitAfterSeconds = v }),
         LaunchFlag.Of(Positive("--level", "N", "Start straight at level N, without the loading panel (for testing levels)"), (o, v) => o with { Level = v }),
         LaunchFlag.Switch("--no-ads", "The ad-free game: no banner or interstitials, rewards without videos", o => o with { NoAds = true }),
+        LaunchFlag.Of(Text("--remote-config-url", "URL", "Fetch the remote level-set switch from URL (https; plain http only for loopback), instead of settings.json's remoteConfigUrl"), (o, v) => o with { RemoteConfigUrl = v }),
         LaunchFlag.Switch("--offline", "Play as if the machine had no network: the no-connection panel, and ads fail to load", o => o with { Offline = true }),
         LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
         LaunchFlag.Of(Text("--contact-sheet", "DIR", "Render every level file in DIR, half and full, into one PNG and exit (--screenshot names it; default DIR-sheet.png here)"), (o, v) => o with { ContactSheetFolder = v }),

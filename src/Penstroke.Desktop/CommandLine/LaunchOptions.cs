@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>The network looks absent, whatever the machine says: reachability false, ad loads fail offline.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Where the remote parameters come from, in place of the settings file's address; checked by the remote-configuration service.</summary>
+    public string? RemoteConfigUrl { get; init; }
+
     /// <summary>Show the renderer's sample board instead of the game.</summary>
     public bool Showcase { get; init; }
 

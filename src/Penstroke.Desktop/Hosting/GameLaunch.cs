@@ -27,12 +27,13 @@ public static class GameLaunch
         var dispatcher = context.Services.Dispatcher;
         var ads = CreateHouseAds(context, settings.Ads);
         var rateDialog = new WindowRateDialog(settings.StoreUrl, context.Services.UrlOpener, context.Log);
+        var remoteConfig = new HttpRemoteConfig(settings.RemoteConfigUrl, context.DataDirectory, dispatcher, context.Services.Network, context.Log);
         var services = new GameServices(new JsonLinesAnalytics(events), new DesktopPushMessaging(context.Log), ads,
-            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher), rateDialog);
+            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher), rateDialog, remoteConfig);
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
         // The rate dialog is the platform's own window-drawn dialog, so it sits above the ads.
         var overlays = new StackedOverlays(new HouseAdOverlay(ads), new RateDialogOverlay(rateDialog));
-        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), events, overlays);
+        return new SceneSetup(builder, new LevelLibrary(assets, context.Log), new DisposableGroup(events, remoteConfig), overlays);
     }
 
     /// <summary>
@@ -51,6 +52,7 @@ public static class GameLaunch
     {
         if (options.Level is { } level) settings = settings with { CustomLevel = true, CustomLevelNum = level };
         if (options.NoAds) settings = settings with { WithNoAds = true };
+        if (options.RemoteConfigUrl is { } remoteConfigUrl) settings = settings with { RemoteConfigUrl = remoteConfigUrl };
         return settings;
     }
 }

@@ -29,5 +29,11 @@ public sealed record GameSettings
     /// <summary>The game's page in a desktop store, opened by the fifth star and the rate dialog.</summary>
     public WebLink? StoreUrl { get; init; }
 
+    /// <summary>
+    /// Where the remote parameters are fetched from, as written; the remote-configuration service
+    /// checks it (https, or http for loopback) and reports itself unavailable without a usable one.
+    /// </summary>
+    public string? RemoteConfigUrl { get; init; }
+
     public static GameSettings Default { get; } = new();
 }

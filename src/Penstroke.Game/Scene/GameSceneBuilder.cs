@@ -46,6 +46,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
             sound = sound,
             rewards = manager,
         });
+        world.AddComponent(new RemoteConfigFetcher { remoteConfig = gameServices.RemoteConfig, preferences = preferences });
         // The reminders' texts, in the player's language, chosen once as the scene starts.
         world.AddComponent(new NotificationTexts { systemLanguage = scene.Services.Language });
         var gift = world.AddComponent(new ProgressGiftController

@@ -37,6 +37,7 @@ internal sealed class GameHarness
         Attribution = (RecordingAttribution)services.Attribution;
         Social = (RecordingSocialAppEvents)services.SocialEvents;
         RateDialog = (RecordingRateDialog)services.RateDialog;
+        RemoteConfigService = services.RemoteConfig;
     }
 
     public HeadlessHost Host { get; }
@@ -58,6 +59,14 @@ internal sealed class GameHarness
 
     public RecordingRateDialog RateDialog { get; }
 
+    public IRemoteConfig RemoteConfigService { get; }
+
+    /// <summary>The recording remote configuration, when the test did not hand in a service of its own.</summary>
+    public RecordingRemoteConfig RemoteConfig => (RecordingRemoteConfig)RemoteConfigService;
+
+    /// <summary>The live fetcher: after a reload, the new one.</summary>
+    public RemoteConfigFetcher Fetcher => Host.Scene.FindComponents<RemoteConfigFetcher>().Single();
+
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Host.Services.UrlOpener;
 
     /// <summary>The live ad manager: after a reload, the new one.</summary>
@@ -69,12 +78,13 @@ internal sealed class GameHarness
 
     public RecordingLog Log => (RecordingLog)Host.Services.Log;
 
+    /// <param name="remoteConfig">Makes the remote configuration on the scene's dispatcher; the recording fake when null.</param>
     /// <param name="consentAnswered">
     /// True (the default) gives a store with no consent answer the answer yes, so the consent panel does
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
-        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null)
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
@@ -88,7 +98,8 @@ internal sealed class GameHarness
         var ads = new RecordingAdMediation(services.Dispatcher);
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
-        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog());
+        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog(),
+            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher));
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Penstroke.Engine;
+
+namespace Penstroke.Game;
+
+/// <summary>
+/// Decides once per installation which level set the player gets: at its start, while "Change3" is
+/// absent, it fetches the remote parameter "change_level"; once a fetch has succeeded and been
+/// activated it copies the value into "Change3" every frame. A later start finds the key and fetches
+/// nothing, so the first decision sticks. Nothing calls into it but the <see cref="ShowData"/> button.
+/// </summary>
+public sealed class RemoteConfigFetcher : Component
+{
+    public const string LevelSetParameter = "change_level";
+    public const string MessageParameter = "Change";
+    public const long DefaultLevelSet = 1;
+
+    /// <summary>True once a fetch has succeeded and been activated in this run; from then on the value is copied every frame.</summary>
+    public bool isfethced;
+
+    public IRemoteConfig remoteConfig = null!;
+    public GamePreferences preferences = null!;
+
+    // Ends with the component, so a continuation still queued for a destroyed fetcher is dropped.
+    private readonly CancellationTokenSource _lifetime = new();
+
+    protected override void Start()
+    {
+        isfethced = false;
+        remoteConfig.CheckAndFixDependenciesAsync().ContinueWithOnMainThread(remoteConfig.Dispatcher, check =>
+        {
+            var status = check.IsCompletedSuccessfully ? check.Result : RemoteConfigDependencyStatus.UnavailableOther;
+            if (status != RemoteConfigDependencyStatus.Available)
+                Log.Error($"Could not resolve all remote-configuration dependencies: {status}");
+            else if (preferences.LevelSetSwitch is null)
+                InitializeRemoteConfig();
+        }, _lifetime.Token);
+    }
+
+    protected override void Update(GameTime time)
+    {
+        if (isfethced) CopyLevelSet();
+        if (Scene.Input.WasPressed(Key.Space))
+            Log.Warning(preferences.Store.GetInt(GamePreferences.LevelSetSwitchKey).ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnDestroy() => _lifetime.Cancel();
+
+    public void InitializeRemoteConfig()
+    {
+        remoteConfig.SetDefaults(new Dictionary<string, RemoteConfigValue>(StringComparer.Ordinal)
+        {
+            [LevelSetParameter] = RemoteConfigValue.Of(DefaultLevelSet),
+        });
+        Log.Info("RemoteConfig configured and ready!");
+        FetchDataAsync();
+    }
+
+    /// <summary>Starts a fetch that asks the server, not the cache, and returns the continuation that will run <see cref="FetchComplete"/>.</summary>
+    public Task FetchDataAsync()
+    {
+        Log.Info("Fetching data...");
+        var fetch = remoteConfig.FetchAsync(TimeSpan.Zero);
+        return fetch.ContinueWithOnMainThread(remoteConfig.Dispatcher, FetchComplete, _lifetime.Token);
+    }
+
+    public void FetchComplete(Task fetchTask)
+    {
+        ArgumentNullException.ThrowIfNull(fetchTask);
+        if (fetchTask.IsCanceled)
+        {
+            Log.Info("Fetch canceled.");
+        }
+        else if (fetchTask.IsFaulted)
+        {
+            // Read, so the failure counts as handled; the service has logged its reason.
+            _ = fetchTask.Exception;
+            Log.Info("Fetch encountered an error.");
+        }
+        else if (fetchTask.IsCompleted)
+        {
+            Log.Info("Fetch completed successfully!");
+        }
+
+        var info = remoteConfig.Info;
+        switch (info.LastFetchStatus)
+        {
+            case RemoteFetchStatus.Pending:
+                Log.Info("Latest Fetch call still pending.");
+                break;
+            case RemoteFetchStatus.Failure when info.LastFetchFailureReason == RemoteFetchFailureReason.Throttled:
+                Log.Info("Fetch throttled until " + info.ThrottledEndTime);
+                break;
+            case RemoteFetchStatus.Failure when info.LastFetchFailureReason == RemoteFetchFailureReason.Error:
+                Log.Info("Fetch failed for unknown reason");
+                break;
+            case RemoteFetchStatus.Success:
+                remoteConfig.Activate();
+                Log.Info(string.Format(CultureInfo.CurrentCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                // Only a fetch that ended well and was activated decides the level set: a throttled or
+                // failed one would lock the default in for good.
+                isfethced = fetchTask.IsCompletedSuccessfully;
+                break;
+        }
+    }
+
+    /// <summary>Bound to a button: writes the remote "Change" text to the log.</summary>
+    public void ShowData() => Log.Info(remoteConfig.GetValue(MessageParameter).StringValue);
+
+    // The copy runs every frame, but the store is written only when the value differs: every write
+    // counts as a change to the desktop store, which would rewrite prefs.json every second.
+    private void CopyLevelSet()
+    {
+        var remote = remoteConfig.GetValue(LevelSetParameter).LongValue;
+        var value = (int)Math.Clamp(remote, int.MinValue, int.MaxValue);
+        if (preferences.LevelSetSwitch != value) preferences.StoreLevelSetSwitch(value);
+    }
+}
