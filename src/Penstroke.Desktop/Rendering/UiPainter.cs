@@ -20,6 +20,9 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     private const float FieldPadding = 24;
     private const double CaretBlinkSeconds = 0.53;
 
+    /// <summary>A field's placeholder is its text colour at this opacity: fainter than a typed value, still 4.5:1 on the field.</summary>
+    public const float PlaceholderOpacity = 0.7f;
+
     private readonly List<Vector2> _outline = [];
     private readonly List<Vector2> _innerOutline = [];
 
@@ -91,7 +94,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var size = field.FontSize * Scale;
         var showsValue = field.Value.Length > 0;
         var shown = showsValue ? field.Value : field.Placeholder;
-        var color = showsValue ? field.TextColor : field.TextColor.WithAlpha(field.TextColor.A * 0.45f);
+        var color = showsValue ? field.TextColor : field.TextColor.WithAlpha(field.TextColor.A * PlaceholderOpacity);
         var width = font.Measure(shown, size).X;
 
         // A value wider than the box keeps its end, where the caret is, in view.
