@@ -1,3 +1,4 @@
+using System.Globalization;
 using Penstroke.Desktop;
 using Penstroke.Engine;
 using Penstroke.Game;
@@ -51,6 +52,27 @@ public sealed class TextContrastTests
     [InlineData("#2b2d42", "#ffffff", 13.49)]
     public void A_see_through_text_is_judged_by_the_colour_it_blends_to(string ink, string background, double expected) =>
         Assert.Equal(expected, ColorContrast.TextRatio(Color.FromHex(ink), Color.FromHex(background)), 2);
+
+    [Theory]
+    [InlineData(5, false, "TAKE|+22")]
+    [InlineData(5, true, "×3 WITH VIDEO|+66")]
+    [InlineData(120, true, "×3 WITH VIDEO|+1101")]
+    public void A_payout_button_says_what_it_does_above_the_amount_the_wallet_wrote(int level, bool video, string expected)
+    {
+        var game = GameHarness.StartedAt(level);
+        game.Solve();
+        // The plain payout pops in a second after the video one.
+        game.Host.StepSeconds(2.5);
+        var button = video ? game.Manager.gold30Button : game.Manager.gold10Button;
+
+        // Read as a player does: line by line from the top, each line from the left.
+        var lines = button.GetComponentsInChildren<Text>()
+            .GroupBy(t => t.Centre.Y)
+            .OrderBy(line => line.Key)
+            .Select(line => string.Concat(line.OrderBy(t => t.Centre.X).Select(t => t.Content)));
+        Assert.Equal(expected, string.Join("|", lines));
+        Assert.Equal(Wallet.PlainPayout(level) * (video ? 3 : 1), int.Parse(button.GetChild(0).GetComponent<Text>()!.Content, CultureInfo.InvariantCulture));
+    }
 
     private static void Enter(GameHarness game, string state)
     {
