@@ -42,7 +42,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
                     DrawImage(image);
                     break;
                 case Text text:
-                    DrawText(text.Content, PixelRect(text), TextSize(text), text.Alignment, text.Color.ToRaylib());
+                    DrawText(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib(), Math.Abs(text.GameObject.LossyScale.Y));
                     break;
                 case InputField field:
                     DrawField(field, scene.Time.ElapsedSeconds);
@@ -50,9 +50,6 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
             }
         }
     }
-
-    // Type shrinks with its object, so a panel tweened away takes its words with it.
-    private float TextSize(Text text) => text.FontSize * Scale * Math.Abs(text.GameObject.LossyScale.Y);
 
     private void DrawImage(EngineImage image)
     {
@@ -111,11 +108,12 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         Painter.Segment(new Vector2(caretX, middle - caretHalf), new Vector2(caretX, middle + caretHalf), Math.Max(1, 3 * Scale), field.TextColor.ToRaylib());
     }
 
-    // Glyphs are sampled from the font's atlas, which the flat shader does not do.
-    private void DrawText(string content, Rectangle rect, float sizePixels, TextAlignment alignment, Raylib_cs.Color color)
+    // Glyphs are sampled from the font's atlas, which the flat shader does not do. Type shrinks with its
+    // object, so a panel tweened away takes its words with it; the glyphs stay those of its resting size.
+    private void DrawText(string content, Rectangle rect, float sizePixels, TextAlignment alignment, Raylib_cs.Color color, float scale = 1)
     {
         FlatShading.End();
-        font.DrawInRect(content, rect, sizePixels, alignment, color);
+        font.DrawInRect(content, rect, sizePixels, alignment, color, scale);
         flat.Begin();
     }
 
