@@ -1,4 +1,5 @@
 using Penstroke.Engine;
+using Penstroke.Game;
 
 namespace Penstroke.Desktop;
 
@@ -10,7 +11,7 @@ namespace Penstroke.Desktop;
 public readonly record struct OverlayText(float Size, Color Ink, Color Fill, Color? HeldFill = null)
 {
     /// <summary>A caption on a button's fill, in the ink that reads best on it.</summary>
-    public static OverlayText Caption(float size, Color fill, Color heldFill) => new(size, Game.Palette.TextOn(fill), fill, heldFill);
+    public static OverlayText Caption(float size, Color fill, Color heldFill) => new(size, Palette.TextOn(fill), fill, heldFill);
 
     public Color FillFor(bool held) => held && HeldFill is { } shade ? shade : Fill;
 }

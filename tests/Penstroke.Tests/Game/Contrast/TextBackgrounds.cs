@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penstroke.Desktop;
 using Penstroke.Engine;
 using Penstroke.Game;
 
@@ -32,7 +33,7 @@ internal static class TextBackgrounds
                     var behind = Behind(field.Centre, drawn, paper).Select(c => ColorContrast.Over(field.BackgroundColor, c)).ToList();
                     var path = PathOf(field.GameObject);
                     yield return new Sample(path, "(typed value)", field.TextColor, field.FontSize, behind);
-                    var placeholder = field.TextColor.WithAlpha(field.TextColor.A * Desktop.UiPainter.PlaceholderOpacity);
+                    var placeholder = field.TextColor.WithAlpha(field.TextColor.A * UiPainter.PlaceholderOpacity);
                     yield return new Sample(path, field.Placeholder, placeholder, field.FontSize, behind);
                     break;
             }
