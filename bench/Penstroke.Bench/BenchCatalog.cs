@@ -12,5 +12,6 @@ public static class BenchCatalog
         new("start-up: first frame, game / empty window", StartupBench.Run),
         new("cpu: idle and drawing, game / empty window", CpuBench.Run),
         new("ad-overlay: rewarded video frame / playing", AdOverlayBench.Run),
+        new("text: a steady frame's atlas lookups", GlyphAtlasBench.Run),
     ];
 }

@@ -104,12 +104,9 @@ public sealed class PlayTests
             """;
     }
 
-    // The check mark is the only large green in the upper half of the playing screen.
+    private static readonly uint CheckGreen = PngImage.Pixel(Palette.Green);
+
+    // The check mark is the only fill of the game's green in the upper half of the playing screen.
     private static int GreenPixels(PngImage image) =>
-        image.Count((0, 0, image.Width, image.Height / 2), (x, y) =>
-        {
-            var pixel = image[x, y];
-            int r = (int)(pixel >> 16) & 0xFF, g = (int)(pixel >> 8) & 0xFF, b = (int)pixel & 0xFF;
-            return g > 140 && g > r + 50 && g > b + 30;
-        });
+        image.Count((0, 0, image.Width, image.Height / 2), (x, y) => image[x, y] == CheckGreen);
 }

@@ -79,11 +79,9 @@ public sealed class PromptTests
     private static readonly (int, int, int, int) AcceptArea = DefaultWindow.Area(new Vector2(350, 1215), new Vector2(730, 1345));
     private static readonly (int, int, int, int) StarRow = DefaultWindow.Area(new Vector2(200, 900), new Vector2(900, 1040));
 
-    private static int GreenPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) =>
-    {
-        var (r, g, b) = Channels(image[x, y]);
-        return g > 140 && g > r + 50 && g > b + 30;
-    });
+    private static readonly uint Green = PngImage.Pixel(Palette.Green);
+
+    private static int GreenPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) => image[x, y] == Green);
 
     // The lit star's gold; the unlit stars are a pale beige.
     private static int GoldPixels(PngImage image, (int, int, int, int) area) => image.Count(area, (x, y) =>

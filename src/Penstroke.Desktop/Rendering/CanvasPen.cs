@@ -37,6 +37,10 @@ public sealed class CanvasPen(GameFont font, ShapePainter shapes, Painter painte
         flat.Begin();
     }
 
+    /// <summary>One line of text in an overlay's style, centred in the rectangle.</summary>
+    public void Text(string content, CanvasRect rect, OverlayText style, TextAlignment alignment = TextAlignment.Center) =>
+        Text(content, rect, style.Size, alignment, style.Ink);
+
     /// <summary>A round-ended stroke through canvas points.</summary>
     public void Stroke(ReadOnlySpan<Vector2> canvasPoints, float width, EngineColor color)
     {

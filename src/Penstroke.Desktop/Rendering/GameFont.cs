@@ -6,28 +6,28 @@ using RaylibColor = Raylib_cs.Color;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The game's one typeface, rasterised once at a large size with every letter the game shows and
-/// drawn scaled to each label's line height.
+/// The game's one typeface with every letter the game shows, rasterised afresh at each pixel size it
+/// is drawn at (<see cref="GlyphAtlasCache{TAtlas}"/>), so small windows get glyphs made for their size
+/// rather than big ones shrunk.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
     public const string DejaVuSansPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    /// <summary>Big enough that titles drawn at full canvas resolution stay sharp.</summary>
-    public const int BaseSizePixels = 96;
-
     /// <summary>The distance between wrapped lines, in font sizes.</summary>
     public const float LineSpacing = 1.2f;
 
-    private readonly bool _owned;
+    // Built at load, to learn whether the file can be read at all; the default window draws this size too.
+    private const int FirstAtlasPixels = 26;
 
-    private GameFont(Font font, bool owned)
+    private readonly GlyphAtlasCache<Font>? _atlases;
+    private readonly Font _builtIn;
+
+    private GameFont(GlyphAtlasCache<Font>? atlases)
     {
-        Font = font;
-        _owned = owned;
+        _atlases = atlases;
+        _builtIn = Raylib.GetFontDefault();
     }
-
-    public Font Font { get; }
 
     /// <summary>ASCII, Latin-1 and Latin Extended-A (Turkish ğ ı İ ş among them), and the punctuation texts use.</summary>
     public static int[] Codepoints() =>
@@ -42,54 +42,86 @@ public sealed class GameFont : IDisposable
     {
         if (File.Exists(path))
         {
+            var file = File.ReadAllBytes(path);
             var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSizePixels, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                // Mipmaps keep small labels from shimmering when the big glyphs are shrunk.
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                font.Texture = texture;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new GameFont(font, owned: true);
-            }
+            var builtIn = Raylib.GetFontDefault().Texture.Id;
+            var atlases = new GlyphAtlasCache<Font>(size => RasteriseOrBuiltIn(file, size, codepoints, builtIn), font => Release(font, builtIn));
+            if (atlases.For(FirstAtlasPixels).Atlas.Texture.Id != builtIn) return new GameFont(atlases);
+            atlases.Dispose();
         }
 
         log.Warning($"Font: could not load {path}; using raylib's built-in font, which lacks some letters (ı İ ş Ş ğ Ğ)");
-        return new GameFont(Raylib.GetFontDefault(), owned: false);
+        return new GameFont(null);
     }
 
-    public Vector2 Measure(string text, float sizePixels) => Raylib.MeasureTextEx(Font, text, sizePixels, Spacing(sizePixels));
+    /// <summary>Starts a frame: atlases for sizes new in it are built from here, a few a frame.</summary>
+    public void BeginFrame() => _atlases?.BeginFrame();
+
+    /// <param name="scale">How much the text's object is shrunk or grown (a pop, a panel sliding away); its glyphs come from its resting size.</param>
+    public Vector2 Measure(string text, float sizePixels, float scale = 1)
+    {
+        var (font, drawn) = FaceFor(sizePixels, scale);
+        return Raylib.MeasureTextEx(font, text, drawn, Spacing(font, drawn));
+    }
 
     /// <summary>
     /// Draws the text inside the rectangle, aligned across and centred from top to bottom. A text wider
     /// than the rectangle, or with line breaks of its own, is wrapped at spaces into lines.
     /// </summary>
-    public void DrawInRect(string text, Rectangle rect, float sizePixels, TextAlignment alignment, RaylibColor color)
+    /// <param name="sizePixels">The text's size at rest, in window pixels.</param>
+    /// <param name="scale">How much its object is shrunk or grown just now.</param>
+    public void DrawInRect(string text, Rectangle rect, float sizePixels, TextAlignment alignment, RaylibColor color, float scale = 1)
     {
-        if (text.Length == 0 || sizePixels <= 0) return;
-        var size = Measure(text, sizePixels);
+        if (text.Length == 0 || sizePixels <= 0 || scale <= 0) return;
+        var (font, drawn) = FaceFor(sizePixels, scale);
+        var size = Raylib.MeasureTextEx(font, text, drawn, Spacing(font, drawn));
         if (size.X <= rect.Width && !text.Contains('\n'))
         {
-            DrawLine(text, size, rect.X, rect.Width, rect.Y + (rect.Height - size.Y) / 2, sizePixels, alignment, color);
+            DrawLine(font, text, size, rect.X, rect.Width, rect.Y + (rect.Height - size.Y) / 2, drawn, alignment, color);
             return;
         }
 
-        var lines = TextWrap.Lines(text, rect.Width, line => Measure(line, sizePixels).X);
-        var lineHeight = sizePixels * LineSpacing;
+        var lines = TextWrap.Lines(text, rect.Width, line => Raylib.MeasureTextEx(font, line, drawn, Spacing(font, drawn)).X);
+        var lineHeight = drawn * LineSpacing;
         var top = rect.Y + (rect.Height - (lines.Count - 1) * lineHeight - size.Y) / 2;
         for (var i = 0; i < lines.Count; i++)
         {
-            DrawLine(lines[i], Measure(lines[i], sizePixels), rect.X, rect.Width, top + i * lineHeight, sizePixels, alignment, color);
+            DrawLine(font, lines[i], Raylib.MeasureTextEx(font, lines[i], drawn, Spacing(font, drawn)), rect.X, rect.Width, top + i * lineHeight, drawn, alignment, color);
         }
     }
 
-    public void Dispose()
+    public void Dispose() => _atlases?.Dispose();
+
+    // A text at rest is drawn at exactly its atlas's size, each glyph texel on a pixel; one that borrows
+    // an atlas, or is larger than the largest, is scaled from it.
+    private (Font Font, float DrawnPixels) FaceFor(float sizePixels, float scale)
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        if (_atlases is null) return (_builtIn, sizePixels * scale);
+        var (font, atlasPixels) = _atlases.For(sizePixels);
+        var resting = atlasPixels == (int)MathF.Round(sizePixels) ? atlasPixels : sizePixels;
+        return (font, resting * scale);
     }
 
-    private void DrawLine(string line, Vector2 size, float left, float width, float y, float sizePixels, TextAlignment alignment, RaylibColor color)
+    // Raylib answers a file it cannot read with its built-in font; a size that fails that way draws in it.
+    private static Font RasteriseOrBuiltIn(byte[] file, int sizePixels, int[] codepoints, uint builtIn)
+    {
+        // Raylib warns of every glyph taller than the size asked for (Ĵ, Ǻ); that is expected of accented capitals.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Raylib.LoadFontFromMemory(".ttf", file, sizePixels, codepoints, codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == builtIn) return Raylib.GetFontDefault();
+        // Bilinear, for the moments a text is scaled; at rest each texel lands on a pixel and it changes nothing.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private static void Release(Font font, uint builtIn)
+    {
+        if (font.Texture.Id != builtIn) Raylib.UnloadFont(font);
+    }
+
+    private void DrawLine(Font font, string line, Vector2 size, float left, float width, float y, float sizePixels, TextAlignment alignment,
+        RaylibColor color)
     {
         var x = alignment switch
         {
@@ -98,9 +130,9 @@ public sealed class GameFont : IDisposable
             _ => left + (width - size.X) / 2,
         };
         // Whole pixels keep the glyph edges from smearing across two rows.
-        Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(x), MathF.Round(y)), sizePixels, Spacing(sizePixels), color);
+        Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), sizePixels, Spacing(font, sizePixels), color);
     }
 
     // The built-in bitmap font needs a gap between letters; a TrueType face carries its own.
-    private float Spacing(float sizePixels) => _owned ? 0 : sizePixels / 10;
+    private float Spacing(Font font, float sizePixels) => font.Texture.Id == _builtIn.Texture.Id ? sizePixels / 10 : 0;
 }

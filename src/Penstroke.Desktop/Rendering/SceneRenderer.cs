@@ -38,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null)
     {
         Raylib.BeginDrawing();
+        _font.BeginFrame();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.
         Rlgl.DisableBackfaceCulling();
         // Shapes are shaded flat for the whole frame; text switches to raylib's shader and back.

@@ -20,6 +20,9 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     private const float FieldPadding = 24;
     private const double CaretBlinkSeconds = 0.53;
 
+    /// <summary>A field's placeholder is its text colour at this opacity: fainter than a typed value, still 4.5:1 on the field.</summary>
+    public const float PlaceholderOpacity = 0.7f;
+
     private readonly List<Vector2> _outline = [];
     private readonly List<Vector2> _innerOutline = [];
 
@@ -39,7 +42,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
                     DrawImage(image);
                     break;
                 case Text text:
-                    DrawText(text.Content, PixelRect(text), TextSize(text), text.Alignment, text.Color.ToRaylib());
+                    DrawText(text.Content, PixelRect(text), text.FontSize * Scale, text.Alignment, text.Color.ToRaylib(), Math.Abs(text.GameObject.LossyScale.Y));
                     break;
                 case InputField field:
                     DrawField(field, scene.Time.ElapsedSeconds);
@@ -47,9 +50,6 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
             }
         }
     }
-
-    // Type shrinks with its object, so a panel tweened away takes its words with it.
-    private float TextSize(Text text) => text.FontSize * Scale * Math.Abs(text.GameObject.LossyScale.Y);
 
     private void DrawImage(EngineImage image)
     {
@@ -91,7 +91,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var size = field.FontSize * Scale;
         var showsValue = field.Value.Length > 0;
         var shown = showsValue ? field.Value : field.Placeholder;
-        var color = showsValue ? field.TextColor : field.TextColor.WithAlpha(field.TextColor.A * 0.45f);
+        var color = showsValue ? field.TextColor : field.TextColor.WithAlpha(field.TextColor.A * PlaceholderOpacity);
         var width = font.Measure(shown, size).X;
 
         // A value wider than the box keeps its end, where the caret is, in view.
@@ -108,11 +108,12 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         Painter.Segment(new Vector2(caretX, middle - caretHalf), new Vector2(caretX, middle + caretHalf), Math.Max(1, 3 * Scale), field.TextColor.ToRaylib());
     }
 
-    // Glyphs are sampled from the font's atlas, which the flat shader does not do.
-    private void DrawText(string content, Rectangle rect, float sizePixels, TextAlignment alignment, Raylib_cs.Color color)
+    // Glyphs are sampled from the font's atlas, which the flat shader does not do. Type shrinks with its
+    // object, so a panel tweened away takes its words with it; the glyphs stay those of its resting size.
+    private void DrawText(string content, Rectangle rect, float sizePixels, TextAlignment alignment, Raylib_cs.Color color, float scale = 1)
     {
         FlatShading.End();
-        font.DrawInRect(content, rect, sizePixels, alignment, color);
+        font.DrawInRect(content, rect, sizePixels, alignment, color, scale);
         flat.Begin();
     }
 

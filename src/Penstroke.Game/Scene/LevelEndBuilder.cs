@@ -10,7 +10,15 @@ namespace Penstroke.Game;
 public static class LevelEndBuilder
 {
     public const float PayoutRowY = 1700;
+    public const float PayoutButtonWidth = 420;
     public const float PayoutButtonHeight = 140;
+    public const string PlainPayoutTitle = "TAKE";
+    public const string VideoPayoutTitle = "×3 WITH VIDEO";
+    private const float AmountFontSize = 60;
+    private const float TitleFontSize = 32;
+
+    // Room for a "+" at the amount's size, which the number then follows.
+    private const float PlusWidth = 52;
 
     public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads, ProgressGiftController gift)
     {
@@ -35,9 +43,10 @@ public static class LevelEndBuilder
         });
 
         // The payout row ends above the banner's strip at the bottom.
-        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10", GameSprites.Coin());
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10",
+            PlainPayoutTitle, GameSprites.Coin());
         manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, PayoutRowY), Palette.Accent,
-            () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", GameSprites.Video());
+            () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", VideoPayoutTitle, GameSprites.Video());
         // The video payout pops in first, as the bar starts to move; the plain one a second later.
         gift.successPanelButtons = [manager.gold10Button, manager.gold30Button];
         finish.SetActive(false);
@@ -62,13 +71,31 @@ public static class LevelEndBuilder
         gift.giftFill.FillAmount = 0;
     }
 
-    // The level end writes the payout into the caption, the button's first child. A paid-out button
-    // trades this outline for a faint dark one until the next level end.
-    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, Sprite icon)
+    // The level end writes the payout into the caption, the button's first child, as a bare number; a "+"
+    // before it and a line above it say what the button does. A paid-out button trades this outline for a
+    // faint dark one until the next level end.
+    private static GameObject GoldButton(Scene scene, GameObject parent, string name, Vector2 centre, Color color, Action onClick, string amount, string title,
+        Sprite icon)
     {
-        var button = UiFactory.Button(scene, parent, name, centre, new Vector2(380, PayoutButtonHeight), color, onClick, amount, icon, fontSize: 64);
+        var size = new Vector2(PayoutButtonWidth, PayoutButtonHeight);
+        var button = UiFactory.Button(scene, parent, name, centre, size, color, onClick, amount, icon, AmountFontSize);
         button.OutlineColor = Color.White;
         button.OutlineWidth = 6;
+
+        // A left-aligned column beside the icon, so the "+" can sit against a number of any width.
+        var columnLeft = centre.X - size.X / 2 + size.Y - 10;
+        var columnWidth = centre.X + size.X / 2 - 24 - columnLeft;
+        var amountLabel = button.GameObject.GetChild(0).GetComponent<Text>()!;
+        var ink = amountLabel.Color;
+        var amountLeft = columnLeft + PlusWidth;
+        amountLabel.GameObject.Position = new Vector3(amountLeft + (columnWidth - PlusWidth) / 2, centre.Y + 20, 0);
+        amountLabel.Size = new Vector2(columnWidth - PlusWidth, AmountFontSize * 1.5f);
+        amountLabel.Alignment = TextAlignment.Left;
+        var plus = UiFactory.Label(scene, button.GameObject, "Plus", "+", new Vector2(amountLeft - PlusWidth / 2, centre.Y + 20), AmountFontSize, ink, PlusWidth);
+        plus.Alignment = TextAlignment.Right;
+        var heading = UiFactory.Label(scene, button.GameObject, "Title", title, new Vector2(columnLeft + columnWidth / 2, centre.Y - 32), TitleFontSize, ink,
+            columnWidth);
+        heading.Alignment = TextAlignment.Left;
         return button.GameObject;
     }
 }

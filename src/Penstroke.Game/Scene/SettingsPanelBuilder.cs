@@ -69,12 +69,13 @@ public static class SettingsPanelBuilder
     /// <summary>A pill with its knob on the side of its state: right and green for ON, left and grey for OFF.</summary>
     private static GameObject Switch(Scene scene, GameObject row, string name, Vector2 centre, bool isOn, Action onClick)
     {
-        var button = UiFactory.Button(scene, row, name, centre, SwitchSize, isOn ? Palette.Green : Palette.Muted, onClick);
+        var fill = isOn ? Palette.Green : Palette.Muted;
+        var button = UiFactory.Button(scene, row, name, centre, SwitchSize, fill, onClick);
         const float inset = 12;
         var knobSize = SwitchSize.Y - 2 * inset;
         var side = isOn ? 1 : -1;
         // The caption fills the half the knob leaves free.
-        UiFactory.Label(scene, button.GameObject, "Caption", isOn ? "ON" : "OFF", centre + new Vector2(-side * (inset + knobSize) / 2, 0), 46, Color.White,
+        UiFactory.Label(scene, button.GameObject, "Caption", isOn ? "ON" : "OFF", centre + new Vector2(-side * (inset + knobSize) / 2, 0), 46, Palette.TextOn(fill),
             SwitchSize.X - knobSize - 2 * inset);
         var knobX = side * (SwitchSize.X / 2 - inset - knobSize / 2);
         var knob = UiFactory.Panel(scene, button.GameObject, "Knob", centre + new Vector2(knobX, 0), new Vector2(knobSize), Color.White, knobSize / 2);

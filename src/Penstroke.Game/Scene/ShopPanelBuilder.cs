@@ -102,7 +102,7 @@ public static class ShopPanelBuilder
         var button = UiFactory.Button(scene, page, name, centre, new Vector2(640, 150), Palette.Accent, onClick, Shop.RandomLabelText(0), GameSprites.Video(), 56);
         var caption = button.GameObject.GetChild(0);
         caption.Position += new Vector3(0, 24, 0);
-        UiFactory.Label(scene, button.GameObject, "Title", title, new Vector2(caption.Position.X, centre.Y - 38), 34, Color.White, 440);
+        UiFactory.Label(scene, button.GameObject, "Title", title, new Vector2(caption.Position.X, centre.Y - 38), 34, caption.GetComponent<Text>()!.Color, 440);
         return button.GameObject;
     }
 }

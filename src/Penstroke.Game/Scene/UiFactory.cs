@@ -52,7 +52,10 @@ public static class UiFactory
         return text;
     }
 
-    /// <summary>A rounded button with an optional caption, its first child, and an optional icon on the left.</summary>
+    /// <summary>
+    /// A rounded button with an optional caption, its first child, and an optional icon on the left. The
+    /// caption takes the ink that reads best on the fill (<see cref="Palette.TextOn"/>).
+    /// </summary>
     public static Button Button(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size, Color color, Action onClick,
         string? caption = null, Sprite? icon = null, float fontSize = 52)
     {
@@ -63,7 +66,7 @@ public static class UiFactory
         if (caption is not null)
         {
             var textX = icon is null ? centre.X : centre.X + size.Y * 0.28f;
-            var label = Label(scene, image.GameObject, "Caption", caption, new Vector2(textX, centre.Y), fontSize, Color.White, size.X - (icon is null ? 40 : size.Y));
+            var label = Label(scene, image.GameObject, "Caption", caption, new Vector2(textX, centre.Y), fontSize, Palette.TextOn(color), size.X - (icon is null ? 40 : size.Y));
             label.Size = label.Size with { Y = size.Y };
         }
 

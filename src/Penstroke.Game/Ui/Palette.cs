@@ -2,24 +2,36 @@ using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
-/// <summary>The game's few colours, so every screen speaks the same flat style.</summary>
+/// <summary>
+/// The game's few colours, so every screen speaks the same flat style. Every text meets
+/// <see cref="ColorContrast"/>'s rule on the fill it sits on; a test walks the scene to hold it.
+/// </summary>
 public static class Palette
 {
     public static readonly Color Ink = Color.FromHex("#2b2d42");
     public static readonly Color Paper = Color.FromHex("#fdf7ef");
     public static readonly Color PaperShade = Color.FromHex("#f4e2cc");
     public static readonly Color Card = Color.FromHex("#fffdf9");
-    public static readonly Color Muted = Color.FromHex("#8d8579");
+    /// <summary>Quiet text, dark enough to read at 4.5:1 on the card, the paper and the track, and to carry white.</summary>
+    public static readonly Color Muted = Color.FromHex("#6b6459");
     public static readonly Color Accent = Color.FromHex("#ef8354");
     public static readonly Color AccentDark = Color.FromHex("#c8643a");
     public static readonly Color Slate = Color.FromHex("#4f5d75");
     public static readonly Color Gold = Color.FromHex("#f2c14e");
     public static readonly Color GoldRim = Color.FromHex("#c98f1a");
-    public static readonly Color Green = Color.FromHex("#4caf7a");
-    public static readonly Color GreenDark = Color.FromHex("#2f8a5a");
+    /// <summary>Deep enough that a white caption reads at 4.5:1 on it.</summary>
+    public static readonly Color Green = Color.FromHex("#2b8150");
+    public static readonly Color GreenDark = Color.FromHex("#1f643c");
     public static readonly Color Sky = Color.FromHex("#5fa8d3");
     public static readonly Color Track = Color.FromHex("#ece3d6");
     public static readonly Color Shade = new(0.1f, 0.1f, 0.15f, 0.55f);
+
+    /// <summary>
+    /// The caption colour for a fill: white on the deep ones (slate, green), ink on the light ones (gold,
+    /// the orange accent, sky, the card), whichever contrasts more.
+    /// </summary>
+    public static Color TextOn(Color fill) =>
+        ColorContrast.Ratio(Color.White, fill) >= ColorContrast.Ratio(Ink, fill) ? Color.White : Ink;
 
     /// <summary>
     /// The line colours of the shop, in colour-index order; the first is the one every player owns. Each

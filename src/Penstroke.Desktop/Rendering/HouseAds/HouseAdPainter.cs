@@ -8,6 +8,13 @@ public sealed class HouseAdPainter
 {
     public const string BannerMessage = "Penstroke — new pens in the shop";
 
+    /// <summary>The message on the game's white banner; on another background it takes the ink that reads best there.</summary>
+    public static readonly OverlayText Message = new(42, Palette.TextOn(Color.White), Color.White);
+
+    public static readonly OverlayText AdTag = new(28, Palette.Muted, Palette.Track);
+
+    public static IReadOnlyList<(string Name, OverlayText Style)> Texts { get; } = [("banner message", Message), ("banner's Ad tag", AdTag)];
+
     private static readonly Sprite Logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
 
     private readonly RewardedVideoPainter _video = new();
@@ -34,9 +41,10 @@ public sealed class HouseAdPainter
         var edgeY = banner.Position == BannerPosition.TopCenter ? strip.Bottom - 3 : strip.Y;
         pen.FillRect(new CanvasRect(strip.X, edgeY, strip.Width, 3), 0, Palette.Track);
         pen.Sprite(Logo, new CanvasRect(24, strip.Y + 14, 92, 92), Color.White);
-        pen.Text(BannerMessage, new CanvasRect(136, strip.Y, 800, strip.Height), 42, TextAlignment.Left, Palette.Ink);
+        var message = Message with { Ink = Palette.TextOn(banner.Background), Fill = banner.Background };
+        pen.Text(BannerMessage, new CanvasRect(136, strip.Y, 800, strip.Height), message, TextAlignment.Left);
         var tag = new CanvasRect(956, strip.Y + 38, 88, 44);
-        pen.FillRect(tag, 10, Palette.Track);
-        pen.Text("Ad", tag, 28, TextAlignment.Center, Palette.Muted);
+        pen.FillRect(tag, 10, AdTag.Fill);
+        pen.Text("Ad", tag, AdTag);
     }
 }

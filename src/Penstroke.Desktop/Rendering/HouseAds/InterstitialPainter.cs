@@ -10,6 +10,14 @@ public sealed class InterstitialPainter
     private const int PenCount = 5;
     private const int ColorCount = 7;
 
+    public static readonly OverlayText Title = new(104, Palette.Ink, Palette.Paper);
+    public static readonly OverlayText Tagline = new(50, Palette.Muted, Palette.Paper);
+    public static readonly OverlayText Play = OverlayText.Caption(52, Palette.Accent, Palette.AccentDark);
+    public static readonly OverlayText Countdown = new(38, Palette.Muted, Palette.Track);
+
+    public static IReadOnlyList<(string Name, OverlayText Style)> Texts { get; } =
+        [("interstitial title", Title), ("interstitial tagline", Tagline), ("interstitial play button", Play), ("interstitial countdown", Countdown)];
+
     private static readonly Sprite Logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
     private static readonly Sprite[] Pens = Enumerable.Range(0, PenCount).Select(i => PenSprites.Create(i)).ToArray();
     private static readonly Sprite[] Dots = Palette.LineColors.Take(ColorCount).Select(GameSprites.Dot).ToArray();
@@ -18,16 +26,16 @@ public sealed class InterstitialPainter
     {
         pen.BeginClipToCanvas();
         pen.FillRect(HouseAdLayout.Canvas, 0, Palette.Shade);
-        pen.FillRect(HouseAdLayout.InterstitialCard, 48, Palette.Paper);
+        pen.FillRect(HouseAdLayout.InterstitialCard, 48, Title.Fill);
         pen.Sprite(Logo, HouseAdLayout.InterstitialLogo, Color.White);
-        pen.Text("Penstroke", HouseAdLayout.InterstitialTitle, 104, TextAlignment.Center, Palette.Ink);
-        pen.Text("One stroke. Every figure.", HouseAdLayout.InterstitialTagline, 50, TextAlignment.Center, Palette.Muted);
+        pen.Text("Penstroke", HouseAdLayout.InterstitialTitle, Title);
+        pen.Text("One stroke. Every figure.", HouseAdLayout.InterstitialTagline, Tagline);
         DrawPens(nowSeconds, pen);
         DrawColors(pen);
 
         var play = HouseAdLayout.InterstitialPlay;
-        pen.FillRect(play, play.Height / 2, card.Pressed == InterstitialTarget.Card ? Palette.AccentDark : Palette.Accent);
-        pen.Text("Play the new levels", play, 52, TextAlignment.Center, Color.White);
+        pen.FillRect(play, play.Height / 2, Play.FillFor(card.Pressed == InterstitialTarget.Card));
+        pen.Text("Play the new levels", play, Play);
         DrawClose(card, pen);
         CanvasPen.EndClip();
     }
@@ -63,8 +71,8 @@ public sealed class InterstitialPainter
         if (!card.CanClose)
         {
             var pill = HouseAdLayout.InterstitialCountdown;
-            pen.FillRect(pill, pill.Height / 2, Palette.Track);
-            pen.Text($"Close in {card.SecondsUntilClosable}", pill, 38, TextAlignment.Center, Palette.Muted);
+            pen.FillRect(pill, pill.Height / 2, Countdown.Fill);
+            pen.Text($"Close in {card.SecondsUntilClosable}", pill, Countdown);
             return;
         }
 

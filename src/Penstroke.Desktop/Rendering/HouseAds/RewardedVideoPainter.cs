@@ -11,8 +11,29 @@ public sealed class RewardedVideoPainter
 
     /// <summary>The video's background, which the renderer clears the frame to (a canvas-sized rectangle costs a software renderer as much as a frame).</summary>
     public static readonly Color Backdrop = Palette.Ink;
-    private static readonly Color Glass = Color.White.WithAlpha(0.14f);
-    private static readonly Color GlassPressed = Color.White.WithAlpha(0.3f);
+
+    // A faint white veil over the backdrop, mixed in advance: the same pixels, and a colour the contrast check can read.
+    private static readonly Color Glass = Color.Lerp(Backdrop, Color.White, 0.14f);
+    private static readonly Color GlassPressed = Color.Lerp(Backdrop, Color.White, 0.3f);
+
+    public static readonly OverlayText Headline = new(88, Color.White, Backdrop);
+    public static readonly OverlayText Tagline = new(44, Palette.Gold, Backdrop);
+    public static readonly OverlayText TapHint = new(38, Color.White.WithAlpha(0.6f), Backdrop);
+    public static readonly OverlayText Countdown = new(42, Color.White, Glass);
+    public static readonly OverlayText Earned = new(42, Palette.TextOn(Palette.Green), Palette.Green);
+    public static readonly OverlayText WatchToTheEnd = new(40, Color.White.WithAlpha(0.75f), Backdrop);
+    public static readonly OverlayText Collect = OverlayText.Caption(58, Palette.Accent, Palette.AccentDark);
+    public static readonly OverlayText ConfirmTitle = new(66, Palette.Ink, Palette.Card);
+    public static readonly OverlayText ConfirmBody = new(46, Palette.Muted, Palette.Card);
+    public static readonly OverlayText KeepWatching = OverlayText.Caption(46, Palette.Accent, Palette.AccentDark);
+    public static readonly OverlayText ConfirmClose = OverlayText.Caption(46, Palette.Track, Palette.PaperShade);
+
+    public static IReadOnlyList<(string Name, OverlayText Style)> Texts { get; } =
+    [
+        ("video headline", Headline), ("video tagline", Tagline), ("video tap hint", TapHint), ("video countdown", Countdown),
+        ("video reward earned", Earned), ("video watch-to-the-end line", WatchToTheEnd), ("video collect button", Collect),
+        ("confirm title", ConfirmTitle), ("confirm body", ConfirmBody), ("confirm keep watching", KeepWatching), ("confirm close", ConfirmClose),
+    ];
 
     // Each stroke is written by a pen of its own colour; all four stand out on the dark backdrop.
     private static readonly Sprite[] Pens = [PenSprites.Create(3), PenSprites.Create(1), PenSprites.Create(4), PenSprites.Create(7)];
@@ -25,9 +46,9 @@ public sealed class RewardedVideoPainter
     {
         pen.BeginClipToCanvas();
         DrawArt(video.WatchedSeconds, pen);
-        pen.Text("New pens in the shop", HouseAdLayout.VideoHeadline, 88, TextAlignment.Center, Color.White);
-        pen.Text("Every line colour, one stroke at a time", HouseAdLayout.VideoTagline, 44, TextAlignment.Center, Palette.Gold);
-        pen.Text("Tap to visit the shop", HouseAdLayout.VideoHint, 38, TextAlignment.Center, Color.White.WithAlpha(0.6f));
+        pen.Text("New pens in the shop", HouseAdLayout.VideoHeadline, Headline);
+        pen.Text("Every line colour, one stroke at a time", HouseAdLayout.VideoTagline, Tagline);
+        pen.Text("Tap to visit the shop", HouseAdLayout.VideoHint, TapHint);
 
         DrawCountdown(video, pen);
         DrawCloseButton(video, pen);
@@ -55,9 +76,9 @@ public sealed class RewardedVideoPainter
     private static void DrawCountdown(RewardedVideoScreen video, CanvasPen pen)
     {
         var pill = HouseAdLayout.VideoCountdown;
-        pen.FillRect(pill, pill.Height / 2, video.Finished ? Palette.Green : Glass);
-        var label = video.Finished ? "Reward earned" : $"Reward in {video.SecondsLeft}";
-        pen.Text(label, pill, 42, TextAlignment.Center, Color.White);
+        var style = video.Finished ? Earned : Countdown;
+        pen.FillRect(pill, pill.Height / 2, style.Fill);
+        pen.Text(video.Finished ? "Reward earned" : $"Reward in {video.SecondsLeft}", pill, style);
     }
 
     private static void DrawCloseButton(RewardedVideoScreen video, CanvasPen pen)
@@ -77,27 +98,27 @@ public sealed class RewardedVideoPainter
         var button = HouseAdLayout.VideoCollect;
         if (!video.Finished)
         {
-            pen.Text("Watch to the end for your reward", button, 40, TextAlignment.Center, Color.White.WithAlpha(0.75f));
+            pen.Text("Watch to the end for your reward", button, WatchToTheEnd);
             return;
         }
 
-        pen.FillRect(button, button.Height / 2, video.Pressed == RewardedVideoTarget.Collect ? Palette.AccentDark : Palette.Accent);
-        pen.Text("Collect reward", button, 58, TextAlignment.Center, Color.White);
+        pen.FillRect(button, button.Height / 2, Collect.FillFor(video.Pressed == RewardedVideoTarget.Collect));
+        pen.Text("Collect reward", button, Collect);
     }
 
     private static void DrawConfirm(RewardedVideoScreen video, CanvasPen pen)
     {
         pen.FillRect(HouseAdLayout.Canvas, 0, Palette.Shade);
-        pen.FillRect(HouseAdLayout.ConfirmCard, 44, Palette.Card);
-        pen.Text("Close the video?", HouseAdLayout.ConfirmTitle, 66, TextAlignment.Center, Palette.Ink);
-        pen.Text("You will lose the reward.", HouseAdLayout.ConfirmBody, 46, TextAlignment.Center, Palette.Muted);
+        pen.FillRect(HouseAdLayout.ConfirmCard, 44, ConfirmTitle.Fill);
+        pen.Text("Close the video?", HouseAdLayout.ConfirmTitle, ConfirmTitle);
+        pen.Text("You will lose the reward.", HouseAdLayout.ConfirmBody, ConfirmBody);
 
         var keep = HouseAdLayout.ConfirmKeepWatching;
-        pen.FillRect(keep, 40, video.Pressed == RewardedVideoTarget.KeepWatching ? Palette.AccentDark : Palette.Accent);
-        pen.Text("Keep watching", keep, 46, TextAlignment.Center, Color.White);
+        pen.FillRect(keep, 40, KeepWatching.FillFor(video.Pressed == RewardedVideoTarget.KeepWatching));
+        pen.Text("Keep watching", keep, KeepWatching);
         var close = HouseAdLayout.ConfirmClose;
-        pen.FillRect(close, 40, video.Pressed == RewardedVideoTarget.ConfirmClose ? Palette.PaperShade : Palette.Track);
-        pen.Text("Close", close, 46, TextAlignment.Center, Palette.Ink);
+        pen.FillRect(close, 40, ConfirmClose.FillFor(video.Pressed == RewardedVideoTarget.ConfirmClose));
+        pen.Text("Close", close, ConfirmClose);
     }
 
     internal static void DrawCross(Vector2 centre, float halfSize, float width, Color color, CanvasPen pen)
