@@ -50,7 +50,7 @@ public static class AdOverlayBench
         var settings = GameSettings.Default with { CustomLevel = true, CustomLevelNum = 1 };
         GameManager.gameState = GameState.StartScreen;
         var builder = new GameSceneBuilder(settings, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(), ads,
-            new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog()), GameAudio.Silent());
+            new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog(), new RecordingLocalNotifications()), GameAudio.Silent());
         var scene = new Scene(builder, services, new LevelLibrary(BenchAssets.Source, services.Log));
         scene.Load();
         using var renderer = new SceneRenderer(services.Log);

@@ -27,7 +27,7 @@ public static class DrawingFrameBench
         // A player who has answered the consent panel, so it does not cover what is measured.
         services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var builder = new GameSceneBuilder(GameSettings.Default, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(),
-            new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog()), GameAudio.Silent());
+            new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog(), new RecordingLocalNotifications()), GameAudio.Silent());
         var host = new HeadlessHost(builder, services, new LevelLibrary(BenchAssets.Source, services.Log)).Load();
         host.StepSeconds(4.1);
         var path = Serpentine().GetEnumerator();

@@ -37,6 +37,7 @@ internal sealed class GameHarness
         Attribution = (RecordingAttribution)services.Attribution;
         Social = (RecordingSocialAppEvents)services.SocialEvents;
         RateDialog = (RecordingRateDialog)services.RateDialog;
+        Notifications = (RecordingLocalNotifications)services.LocalNotifications;
     }
 
     public HeadlessHost Host { get; }
@@ -58,6 +59,11 @@ internal sealed class GameHarness
 
     public RecordingRateDialog RateDialog { get; }
 
+    /// <summary>The machine's scheduler: hand it to the next harness to play a restart.</summary>
+    public RecordingLocalNotifications Notifications { get; }
+
+    public FixedLocalClock Clock => (FixedLocalClock)Host.Services.Clock;
+
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Host.Services.UrlOpener;
 
     /// <summary>The live ad manager: after a reload, the new one.</summary>
@@ -74,11 +80,14 @@ internal sealed class GameHarness
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
-        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null)
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null,
+        RecordingLocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
         if (random is not null) fakes = fakes with { Random = random };
+        if (localNow is { } now) fakes = fakes with { Clock = new FixedLocalClock(now) };
+        if (language is not null) fakes = fakes with { Language = language };
         var store = preferences ?? new InMemoryPreferenceStore();
         if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var audio = new RecordingAudioOutput();
@@ -88,7 +97,8 @@ internal sealed class GameHarness
         var ads = new RecordingAdMediation(services.Dispatcher);
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
-        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog());
+        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog(),
+            notifications ?? new RecordingLocalNotifications());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);
@@ -123,6 +133,7 @@ internal sealed class GameHarness
         SFXMenager.instance = null;
         AdsManager.instance = null;
         ProgressGiftController.instance = null;
+        NotificationTexts.instance = null;
     }
 
     /// <summary>Closes the rate panel with its LATER button, as a player on the rate level would, when it shows.</summary>
