@@ -30,7 +30,8 @@ public static partial class ReminderPlanFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = 16 });
+            // Comments and a trailing comma are what a hand edit leaves behind.
+            document = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = 16, CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException ex)
         {
@@ -168,9 +169,13 @@ public static partial class ReminderPlanFormat
             "delivered" => ReminderState.Delivered,
             _ => (ReminderState?)null,
         };
+        var unusable = new (string Field, bool Bad)[]
+        {
+            ("channel", channel is null), ("title", title is null), ("text", text is null), ("fireAt (a time with its offset)", fireAt is null), ("state", state is null),
+        }.Where(f => f.Bad).Select(f => f.Field).ToList();
         if (channel is null || title is null || text is null || fireAt is null || state is null)
         {
-            problem = $"reminder {id} has a missing or unusable channel, title, text, time with offset, or state";
+            problem = $"reminder {id} has no usable {string.Join(", ", unusable)}";
             return null;
         }
 
