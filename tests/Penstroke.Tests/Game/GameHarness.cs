@@ -37,7 +37,7 @@ internal sealed class GameHarness
         Attribution = (RecordingAttribution)services.Attribution;
         Social = (RecordingSocialAppEvents)services.SocialEvents;
         RateDialog = (RecordingRateDialog)services.RateDialog;
-        Notifications = (RecordingLocalNotifications)services.LocalNotifications;
+        LocalNotifications = services.LocalNotifications;
     }
 
     public HeadlessHost Host { get; }
@@ -60,7 +60,9 @@ internal sealed class GameHarness
     public RecordingRateDialog RateDialog { get; }
 
     /// <summary>The machine's scheduler: hand it to the next harness to play a restart.</summary>
-    public RecordingLocalNotifications Notifications { get; }
+    public ILocalNotifications LocalNotifications { get; }
+
+    public RecordingLocalNotifications Notifications => (RecordingLocalNotifications)LocalNotifications;
 
     public FixedLocalClock Clock => (FixedLocalClock)Host.Services.Clock;
 
@@ -81,13 +83,14 @@ internal sealed class GameHarness
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
         int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null,
-        RecordingLocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null)
+        ILocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null, MainThreadDispatcher? dispatcher = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
         if (random is not null) fakes = fakes with { Random = random };
         if (localNow is { } now) fakes = fakes with { Clock = new FixedLocalClock(now) };
         if (language is not null) fakes = fakes with { Language = language };
+        if (dispatcher is not null) fakes = fakes with { Dispatcher = dispatcher };
         var store = preferences ?? new InMemoryPreferenceStore();
         if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var audio = new RecordingAudioOutput();

@@ -8,26 +8,29 @@ namespace Penstroke.Desktop;
 /// save waits a frame or two rather than undo the marks. When posting fails, the rest stay pending for
 /// the next run. A run with nothing due never connects to the bus.
 /// </summary>
-public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier notifier, TimeProvider time, ILog log)
+public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier notifier, TimeProvider time, ILog log, TimeSpan? lockWait = null)
 {
     /// <summary>No plan asks for more at once; a file that does is not flooding the desktop.</summary>
     public const int MaxPostsPerRun = 8;
 
-    public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(10);
+    /// <summary>How long a run waits for a game that is saving its plan; a save takes milliseconds.</summary>
+    public static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(10);
+
+    private readonly TimeSpan _lockWait = lockWait ?? DefaultLockWait;
 
     public async Task<ReminderDeliveryResult> RunAsync(CancellationToken cancellation)
     {
         ReminderPlanLock? held;
         try
         {
-            held = file.TryLock(LockWait);
+            held = file.TryLock(_lockWait);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return Failed(0, $"cannot lock {ReminderPlanFile.FileName} ({ex.Message})");
         }
 
-        if (held is null) return Failed(0, $"{ReminderPlanFile.FileName} stayed locked by the game for {LockWait.TotalSeconds:0} s");
+        if (held is null) return Failed(0, $"{ReminderPlanFile.FileName} stayed locked by the game for {_lockWait.TotalSeconds:0.#} s");
         using (held)
         {
             var now = time.GetUtcNow();
