@@ -59,6 +59,7 @@ public sealed class DesktopLocalNotificationsTests : IDisposable
         StartGame(Start.AddDays(1).AddHours(1));
 
         var after = File.Load(_log, DateTime.UtcNow)!;
+        Assert.Single(after.Channels);
         Assert.Equal(ReminderState.Delivered, after.Find(first.Id)!.State);
         var pending = after.Reminders.Where(r => r.State == ReminderState.Pending).ToList();
         Assert.Equal(8, pending.Count);

@@ -40,6 +40,31 @@ public sealed class ReminderPlanFileTests : IDisposable
     }
 
     [Fact]
+    public void Every_message_of_every_language_passes_the_files_checks_unchanged()
+    {
+        var plan = new ReminderPlan();
+        var texts = NotificationTextsRig.Woken(SystemLanguage.English);
+        var at = new DateTimeOffset(2026, 3, 11, 18, 25, 40, TimeSpan.FromHours(3));
+        foreach (var key in NotificationTextsRig.LanguageKeys)
+        {
+            var (titles, bodies) = NotificationTextsRig.Lists(texts, key);
+            for (var k = 0; k < titles.Length; k++)
+                plan.Reminders.Add(new PlannedReminder(plan.TakeNextId(), "default_channel", titles[k], bodies[k], "icon_small", "icon_large", at));
+        }
+
+        // Saved in slices a plan can hold, as the file caps its list.
+        foreach (var slice in plan.Reminders.Chunk(ReminderPlanFormat.MaxReminders))
+        {
+            var part = new ReminderPlan();
+            part.Reminders.AddRange(slice);
+            File.Save(part);
+            Assert.Equal(slice, File.Load(_log, FixedUtc)!.Reminders);
+        }
+
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
     public void No_file_is_an_empty_plan_and_nothing_is_logged()
     {
         Assert.Empty(File.Load(_log, FixedUtc)!.Reminders);
