@@ -89,8 +89,13 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
         return new DateTimeOffset(wall, zone.GetUtcOffset(wall));
     }
 
-    private PlannedReminder Planned(int id, LocalNotification notification, string channelId) =>
-        new(id, channelId, notification.Title, notification.Text, notification.SmallIcon, notification.LargeIcon, AsMoment(notification.FireTime, _zone));
+    private PlannedReminder Planned(int id, LocalNotification notification, string channelId)
+    {
+        var fireAt = AsMoment(notification.FireTime, _zone);
+        // Whole seconds read better in the file, and no reminder is a second late for it.
+        fireAt = fireAt.AddTicks(-(fireAt.Ticks % TimeSpan.TicksPerSecond));
+        return new PlannedReminder(id, channelId, notification.Title, notification.Text, notification.SmallIcon, notification.LargeIcon, fireAt);
+    }
 
     private ReminderPlan? Plan()
     {
@@ -127,6 +132,9 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
             MergeDeliveries(plan);
             _file.Save(plan);
             _dirty = false;
+            var pending = plan.Reminders.Where(r => r.State == ReminderState.Pending).ToList();
+            var next = pending.Count > 0 ? $", the next due {ReminderPlanFormat.FormatTime(pending.Min(r => r.FireAt))}" : "";
+            _log.Info($"Reminders: plan saved, {pending.Count} pending{next}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
