@@ -19,6 +19,11 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Penstroke: complete each figure with a single stroke.");
         foreach (var flag in _flags) Root.Add(flag.Option);
+        Root.Validators.Add(result =>
+        {
+            var given = ReminderFlagNames.Where(name => result.Children.Any(child => child is OptionResult { Implicit: false } option && option.Option.Name == name)).ToList();
+            if (given.Count > 1) result.AddError($"{string.Join(" and ", given)} cannot be given together; give one.");
+        });
     }
 
     public RootCommand Root { get; }
@@ -36,6 +41,16 @@ public sealed class LaunchCommand
         LaunchFlag.Switch("--offline", "Play as if the machine had no network: the no-connection panel, and ads fail to load", o => o with { Offline = true }),
         LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
         LaunchFlag.Of(Text("--contact-sheet", "DIR", "Render every level file in DIR, half and full, into one PNG and exit (--screenshot names it; default DIR-sheet.png here)"), (o, v) => o with { ContactSheetFolder = v }),
+        .. ReminderFlags(),
+    ];
+
+    private static readonly string[] ReminderFlagNames = ["--deliver-reminders", "--install-reminder-timer", "--remove-reminder-timer"];
+
+    private static IEnumerable<LaunchFlag> ReminderFlags() =>
+    [
+        LaunchFlag.Switch(ReminderFlagNames[0], "Post the reminders that are due as desktop notifications and exit, without a window", o => o with { Reminders = ReminderAction.Deliver }),
+        LaunchFlag.Switch(ReminderFlagNames[1], "Install the systemd user timer that posts due reminders every 15 minutes, and exit", o => o with { Reminders = ReminderAction.InstallTimer }),
+        LaunchFlag.Switch(ReminderFlagNames[2], "Remove the reminder timer, and exit (the reminder plan is kept)", o => o with { Reminders = ReminderAction.RemoveTimer }),
     ];
 
     private static Option<int> Positive(string name, string helpName, string description)

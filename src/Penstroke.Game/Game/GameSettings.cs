@@ -35,5 +35,11 @@ public sealed record GameSettings
     /// </summary>
     public string? RemoteConfigUrl { get; init; }
 
+    /// <summary>
+    /// The reminder timer switch: true installs the desktop's timer that posts due reminders while the game
+    /// is closed, false removes it, null (the default) leaves it as the player's command left it.
+    /// </summary>
+    public bool? ReminderTimer { get; init; }
+
     public static GameSettings Default { get; } = new();
 }

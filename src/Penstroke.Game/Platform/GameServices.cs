@@ -8,7 +8,8 @@ public sealed record GameServices(
     IAttribution Attribution,
     ISocialAppEvents SocialEvents,
     IRateDialog RateDialog,
-    IRemoteConfig RemoteConfig)
+    IRemoteConfig RemoteConfig,
+    ILocalNotifications LocalNotifications)
 {
     /// <summary>Throws when the host left a service out: missing wiring must fail at scene build, not do nothing later.</summary>
     public void EnsureComplete()
@@ -18,6 +19,7 @@ public sealed record GameServices(
             (nameof(Analytics), Analytics), (nameof(PushMessaging), PushMessaging), (nameof(Ads), Ads),
             (nameof(Attribution), Attribution), (nameof(SocialEvents), SocialEvents), (nameof(RateDialog), RateDialog),
             (nameof(RemoteConfig), RemoteConfig),
+            (nameof(LocalNotifications), LocalNotifications),
         }.Where(s => s.Service is null).Select(s => s.Name).ToList();
         if (missing.Count > 0) throw new InvalidOperationException($"The game scene needs every game service; the host left out: {string.Join(", ", missing)}.");
     }

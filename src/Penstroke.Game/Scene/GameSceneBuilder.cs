@@ -48,7 +48,11 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         });
         world.AddComponent(new RemoteConfigFetcher { remoteConfig = gameServices.RemoteConfig, preferences = preferences });
         // The reminders' texts, in the player's language, chosen once as the scene starts.
-        world.AddComponent(new NotificationTexts { systemLanguage = scene.Services.Language });
+        var notificationTexts = world.AddComponent(new NotificationTexts { systemLanguage = scene.Services.Language });
+        world.AddComponent(new MobileNotificationManager
+        {
+            notifications = gameServices.LocalNotifications, notificationTexts = notificationTexts, clock = scene.Services.Clock, random = scene.Services.Random,
+        });
         var gift = world.AddComponent(new ProgressGiftController
         {
             preferences = preferences,

@@ -32,6 +32,24 @@ public sealed class LaunchCommandTests
     }
 
     [Theory]
+    [InlineData("--deliver-reminders", ReminderAction.Deliver)]
+    [InlineData("--install-reminder-timer", ReminderAction.InstallTimer)]
+    [InlineData("--remove-reminder-timer", ReminderAction.RemoveTimer)]
+    public void A_reminder_command_is_read_with_the_data_folder(string flag, ReminderAction action)
+    {
+        Assert.Equal(new LaunchOptions { Reminders = action, DataDirectory = "/tmp/p" }, Parse(flag, "--data-dir", "/tmp/p").Options);
+    }
+
+    [Fact]
+    public void Two_reminder_commands_at_once_are_refused()
+    {
+        var parse = Parse("--install-reminder-timer", "--remove-reminder-timer");
+
+        Assert.False(parse.IsValid);
+        Assert.Contains(parse.Errors, e => e.Contains("--install-reminder-timer and --remove-reminder-timer cannot be given together", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("--window", "800", "WIDTHxHEIGHT")]
     [InlineData("--window", "800x", "WIDTHxHEIGHT")]
     [InlineData("--window", "x600", "WIDTHxHEIGHT")]

@@ -38,6 +38,7 @@ internal sealed class GameHarness
         Social = (RecordingSocialAppEvents)services.SocialEvents;
         RateDialog = (RecordingRateDialog)services.RateDialog;
         RemoteConfigService = services.RemoteConfig;
+        LocalNotifications = services.LocalNotifications;
     }
 
     public HeadlessHost Host { get; }
@@ -67,6 +68,13 @@ internal sealed class GameHarness
     /// <summary>The live fetcher: after a reload, the new one.</summary>
     public RemoteConfigFetcher Fetcher => Host.Scene.FindComponents<RemoteConfigFetcher>().Single();
 
+    /// <summary>The machine's scheduler: hand it to the next harness to play a restart.</summary>
+    public ILocalNotifications LocalNotifications { get; }
+
+    public RecordingLocalNotifications Notifications => (RecordingLocalNotifications)LocalNotifications;
+
+    public FixedLocalClock Clock => (FixedLocalClock)Host.Services.Clock;
+
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Host.Services.UrlOpener;
 
     /// <summary>The live ad manager: after a reload, the new one.</summary>
@@ -84,11 +92,15 @@ internal sealed class GameHarness
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
-        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null)
+        int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null,
+        ILocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null, MainThreadDispatcher? dispatcher = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
         if (random is not null) fakes = fakes with { Random = random };
+        if (localNow is { } now) fakes = fakes with { Clock = new FixedLocalClock(now) };
+        if (language is not null) fakes = fakes with { Language = language };
+        if (dispatcher is not null) fakes = fakes with { Dispatcher = dispatcher };
         var store = preferences ?? new InMemoryPreferenceStore();
         if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var audio = new RecordingAudioOutput();
@@ -99,7 +111,7 @@ internal sealed class GameHarness
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
         var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog(),
-            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher));
+            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher), notifications ?? new RecordingLocalNotifications());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);
@@ -134,6 +146,7 @@ internal sealed class GameHarness
         SFXMenager.instance = null;
         AdsManager.instance = null;
         ProgressGiftController.instance = null;
+        NotificationTexts.instance = null;
     }
 
     /// <summary>Closes the rate panel with its LATER button, as a player on the rate level would, when it shows.</summary>

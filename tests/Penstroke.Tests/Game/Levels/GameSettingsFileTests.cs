@@ -84,6 +84,20 @@ public class GameSettingsFileTests
         Assert.Equal(logged, _log.Lines.Any(l => l.Contains("\"progressAmountPercent\" has the unusable value", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("true", true, false)]
+    [InlineData("false", false, false)]
+    [InlineData("\"on\"", null, true)]
+    [InlineData("1", null, true)]
+    public void The_reminder_timer_switch_is_on_off_or_left_alone(string value, bool? wanted, bool logged)
+    {
+        var settings = GameSettingsFile.Parse(Json($"\"reminderTimer\": {value}"), _log);
+
+        Assert.Equal(wanted, settings.ReminderTimer);
+        Assert.Equal(logged, _log.Lines.Any(l => l.Contains("\"reminderTimer\" has the unusable value", StringComparison.Ordinal)));
+        Assert.Null(GameSettings.Default.ReminderTimer);
+    }
+
     [Fact]
     public void A_missing_file_gives_the_defaults_without_ads_and_says_so()
     {

@@ -1,0 +1,110 @@
+using Penstroke.Engine;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// reminders.json in the data folder. Writes go to "reminders.json.tmp", are flushed and read back,
+/// then renamed over the plan, so a reader never sees half a file. A plan that cannot be read, or that
+/// had entries left out, is set aside as "reminders.json.corrupt-…" with its bytes intact, and the
+/// sound part is what the game goes on with.
+/// </summary>
+public sealed class ReminderPlanFile(string dataDirectory)
+{
+    public const string FileName = "reminders.json";
+
+    public string FilePath { get; } = Path.Combine(dataDirectory, FileName);
+
+    public string LockPath => FilePath + ".lock";
+
+    private string TempPath => FilePath + ".tmp";
+
+    /// <summary>
+    /// The plan on disk: empty when there is none; null when the file is there but cannot be read at all
+    /// (no permission, a failing disk), which leaves it untouched. Problems are logged.
+    /// </summary>
+    public ReminderPlan? Load(ILog log, DateTime utcNow)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new ReminderPlan();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Reminders: cannot read {FileName} ({ex.Message}); no reminders are planned or posted this run");
+            return null;
+        }
+
+        var problems = new List<string>();
+        ReminderPlan plan;
+        try
+        {
+            plan = ReminderPlanFormat.Read(bytes, problems);
+        }
+        catch (InvalidDataException ex)
+        {
+            return SetAside($"{FileName} could not be read ({ex.Message})", "starting with no reminders", new ReminderPlan(), log, utcNow);
+        }
+
+        if (problems.Count == 0) return plan;
+        return SetAside($"{FileName} had unusable entries ({string.Join("; ", problems)})", "the rest is kept", plan, log, utcNow);
+    }
+
+    /// <summary>Replaces the plan on disk; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    public void Save(ReminderPlan plan)
+    {
+        plan.DropOldDelivered();
+        var bytes = ReminderPlanFormat.Write(plan);
+        try
+        {
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (!File.ReadAllBytes(TempPath).AsSpan().SequenceEqual(bytes))
+                throw new IOException($"{Path.GetFileName(TempPath)} did not read back as written");
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            throw;
+        }
+    }
+
+    public ReminderPlanLock? TryLock(TimeSpan wait) => ReminderPlanLock.TryTake(LockPath, wait);
+
+    /// <summary>Moves the damaged file aside and goes on with <paramref name="kept"/>; if it cannot be moved, nothing may overwrite it, so null.</summary>
+    private ReminderPlan? SetAside(string problem, string outcome, ReminderPlan kept, ILog log, DateTime utcNow)
+    {
+        try
+        {
+            var aside = CorruptFile.SetAside(FilePath, utcNow);
+            log.Warning($"Reminders: {problem}; set aside as {Path.GetFileName(aside)}; {outcome}");
+            return kept;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Reminders: {problem}, and it could not be set aside ({ex.Message}); it is left as it is and no reminders are planned or posted this run");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A stale temp file is harmless: the next save writes it afresh.
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// Held by whoever reads, changes and writes the plan in one go (the game saving its plan, a delivery
+/// marking what it posted), so neither overwrites the other's change. An advisory lock on a file beside
+/// the plan; the system drops it if the holder dies.
+/// </summary>
+public sealed class ReminderPlanLock : IDisposable
+{
+    private static readonly TimeSpan RetryEvery = TimeSpan.FromMilliseconds(25);
+
+    private readonly FileStream _stream;
+
+    private ReminderPlanLock(FileStream stream) => _stream = stream;
+
+    /// <summary>The lock, or null when someone else held it for all of <paramref name="wait"/>.</summary>
+    /// <exception cref="IOException">The lock file cannot be made at all.</exception>
+    public static ReminderPlanLock? TryTake(string path, TimeSpan wait)
+    {
+        var giveUpAt = DateTime.UtcNow + wait;
+        while (true)
+        {
+            try
+            {
+                return new ReminderPlanLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            }
+            catch (IOException) when (File.Exists(path) && DateTime.UtcNow < giveUpAt)
+            {
+                Thread.Sleep(RetryEvery);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return null;
+            }
+        }
+    }
+
+    public void Dispose() => _stream.Dispose();
+}

@@ -1,0 +1,218 @@
+using System.Diagnostics;
+using Penstroke.Desktop;
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Tests;
+
+/// <summary>
+/// The reminders on a real session bus of the test's own: a game plans, the built program delivers to a
+/// notification server listening on that bus, and the timer commands talk to a stand-in systemd manager.
+/// </summary>
+public sealed class ReminderBusTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly TempFolder _runtime = new();
+    private readonly TempFolder _config = new();
+    private readonly RecordingLog _log = new();
+
+    public void Dispose()
+    {
+        _data.Dispose();
+        _runtime.Dispose();
+        _config.Dispose();
+    }
+
+    private ReminderPlanFile PlanFile => new(_data.Path);
+
+    [SessionBusFact]
+    public async Task A_reminder_past_its_time_reaches_the_desktop_through_the_deliver_command_in_the_language_it_was_planned_in()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var server = await FakeNotificationServer.StartAsync(bus.Address, "body", "icon-static");
+        // A Turkish game started a day and five minutes ago: its first reminder is due, the other seven are not.
+        PlanAGame(DateTime.Now.AddDays(-1).AddMinutes(-5), SystemLanguage.Turkish);
+        var first = PlanFile.Load(_log, DateTime.UtcNow)!.Reminders.MinBy(r => r.FireAt)!;
+
+        var run = await RunProgram(bus.EnvironmentFor(_runtime.Path), "--deliver-reminders", "--data-dir", _data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("posted 1 reminder", run.Output);
+        var shown = Assert.Single(server.Received);
+        Assert.Equal((first.Title, first.Text), (shown.Summary, shown.Body));
+        Assert.Contains(first.Title, NotificationTextsRig.Woken(SystemLanguage.Turkish).TITLE_TR);
+        Assert.Equal(("Penstroke", 0u, -1), (shown.AppName, shown.ReplacesId, shown.ExpireTimeout));
+        Assert.Empty(shown.Actions);
+        AssertIconFile(shown.AppIcon, 64);
+        AssertIconFile(shown.Hints["image-path"].GetString(), 256);
+        Assert.Equal(NotificationHints.NormalUrgency, shown.Hints["urgency"].GetByte());
+        Assert.Equal("x-penstroke.reminder", shown.Hints["category"].GetString());
+
+        var plan = PlanFile.Load(_log, DateTime.UtcNow)!;
+        Assert.Equal((ReminderState.Delivered, 1u), (plan.Find(first.Id)!.State, plan.Find(first.Id)!.DesktopId!.Value));
+        Assert.Equal(7, plan.Reminders.Count(r => r.State == ReminderState.Pending));
+
+        var again = await RunProgram(bus.EnvironmentFor(_runtime.Path), "--deliver-reminders", "--data-dir", _data.Path);
+        Assert.Contains("posted 0 reminders", again.Output);
+        Assert.Single(server.Received);
+    }
+
+    [SessionBusFact]
+    public async Task A_bus_with_no_notification_server_leaves_the_reminders_pending_and_says_why()
+    {
+        using var bus = PrivateSessionBus.Start();
+        PlanAGame(DateTime.Now.AddDays(-2), SystemLanguage.English);
+
+        var (exit, _, errors) = await Command(ReminderAction.Deliver, bus.EnvironmentFor(_runtime.Path));
+
+        Assert.Equal(ReminderCommand.FailedExitCode, exit);
+        Assert.True(_log.Contains("no notification server is running on the session bus"), string.Join("\n", _log.Lines) + errors);
+        Assert.Equal(8, PlanFile.Load(_log, DateTime.UtcNow)!.Reminders.Count(r => r.State == ReminderState.Pending));
+    }
+
+    [Fact]
+    public async Task No_session_bus_at_all_leaves_the_reminders_pending_and_says_why()
+    {
+        PlanAGame(DateTime.Now.AddDays(-2), SystemLanguage.English);
+
+        var (exit, _, _) = await Command(ReminderAction.Deliver, new Dictionary<string, string?> { ["XDG_RUNTIME_DIR"] = _runtime.Path });
+
+        Assert.Equal(ReminderCommand.FailedExitCode, exit);
+        Assert.True(_log.Contains("no user session bus"));
+        Assert.Equal(8, PlanFile.Load(_log, DateTime.UtcNow)!.Reminders.Count(r => r.State == ReminderState.Pending));
+    }
+
+    [SessionBusFact]
+    public async Task A_server_that_reads_markup_gets_the_text_escaped_and_a_low_channel_is_quiet()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var server = await FakeNotificationServer.StartAsync(bus.Address, "body", "body-markup");
+        await using var notifier = new FreedesktopNotifier(bus.Address, new ReminderIcons(_data.Path));
+        var low = MobileNotificationManager.CreateDefaultChannel() with { Importance = NotificationImportance.Low };
+
+        var id = await notifier.PostAsync(new PlannedReminder(1, "default_channel", "A <b> & b", "🍓 <i>&</i>", null, null, DateTimeOffset.Now), low,
+            CancellationToken.None);
+
+        var shown = Assert.Single(server.Received);
+        Assert.Equal(1u, id);
+        Assert.Equal(("A <b> & b", "🍓 &lt;i&gt;&amp;&lt;/i&gt;", ""), (shown.Summary, shown.Body, shown.AppIcon));
+        Assert.Equal(NotificationHints.LowUrgency, shown.Hints["urgency"].GetByte());
+        Assert.True(shown.Hints["suppress-sound"].GetBool());
+        Assert.False(shown.Hints.ContainsKey("image-path"));
+    }
+
+    [SessionBusFact]
+    public async Task Installing_the_timer_writes_the_units_and_tells_systemd_and_removing_it_undoes_both()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
+        var environment = Environment(bus);
+        var timer = new ReminderTimer(Path.Combine(_config.Path, "systemd", "user"));
+
+        var (installed, output, _) = await Command(ReminderAction.InstallTimer, environment);
+
+        Assert.Equal(ReminderCommand.SucceededExitCode, installed);
+        Assert.Contains("the reminder timer is installed", output);
+        Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
+        Assert.Equal(
+            ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"],
+            systemd.Calls);
+        Assert.True(File.Exists(new ReminderIcons(_data.Path).PathOf("icon_large")));
+
+        var (removed, removedOutput, _) = await Command(ReminderAction.RemoveTimer, environment);
+
+        Assert.Equal(ReminderCommand.SucceededExitCode, removed);
+        Assert.Contains("the reminder timer is removed", removedOutput);
+        Assert.False(timer.Exists);
+        Assert.Equal(
+            ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
+            systemd.Calls.Skip(3));
+    }
+
+    [SessionBusFact]
+    public async Task Without_systemd_the_timer_is_not_installed_the_reason_is_given_and_the_plan_is_kept()
+    {
+        using var bus = PrivateSessionBus.Start();
+        PlanAGame(DateTime.Now, SystemLanguage.English);
+        var planBefore = File.ReadAllBytes(PlanFile.FilePath);
+
+        var (exit, _, errors) = await Command(ReminderAction.InstallTimer, Environment(bus));
+
+        Assert.Equal(ReminderCommand.FailedExitCode, exit);
+        Assert.Contains("no systemd user manager is on the session bus", errors);
+        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.Equal(planBefore, File.ReadAllBytes(PlanFile.FilePath));
+    }
+
+    [SessionBusFact]
+    public async Task The_settings_switch_installs_once_leaves_an_installed_timer_alone_and_removes_it_when_off()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
+        var environment = Environment(bus);
+        string? Read(string name) => environment.GetValueOrDefault(name);
+
+        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
+        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
+        Assert.Equal(3, systemd.Calls.Count);
+
+        await ReminderTimerSwitch.ApplyInBackground(false, _data.Path, _log, Read, _config.Path);
+        await ReminderTimerSwitch.ApplyInBackground(null, _data.Path, _log, Read, _config.Path);
+
+        Assert.Equal(6, systemd.Calls.Count);
+        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.True(_log.Contains("settings switch \"reminderTimer\" is off: the reminder timer is removed"));
+    }
+
+    private Dictionary<string, string?> Environment(PrivateSessionBus bus)
+    {
+        var environment = bus.EnvironmentFor(_runtime.Path);
+        environment["XDG_CONFIG_HOME"] = _config.Path;
+        return environment;
+    }
+
+    /// <summary>A game start on the desktop scheduler in the data folder, saved as on quit.</summary>
+    private void PlanAGame(DateTime localNow, SystemLanguage language)
+    {
+        var dispatcher = new MainThreadDispatcher();
+        using var scheduler = new DesktopLocalNotifications(PlanFile, TimeZoneInfo.Local, dispatcher, _log, () => DateTime.UtcNow);
+        var game = GameHarness.Create(localNow: localNow, notifications: scheduler, dispatcher: dispatcher, language: new FixedSystemLanguage(language));
+        game.Host.StepFrames(2);
+    }
+
+    private async Task<(int Exit, string Output, string Errors)> Command(ReminderAction action, Dictionary<string, string?> environment)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var exit = await ReminderCommand.RunAsync(action, _data.Path, name => environment.GetValueOrDefault(name), _config.Path, TimeProvider.System,
+            output, errors, _log);
+        return (exit, output.ToString(), errors.ToString());
+    }
+
+    /// <summary>Runs the built program beside the tests with only the given bus in its environment.</summary>
+    private static async Task<(int ExitCode, string Output)> RunProgram(Dictionary<string, string?> environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "penstroke"), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+        start.Environment["LANG"] = "C";
+        start.Environment.Remove("LANGUAGE");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        return (process.ExitCode, await output + await errors);
+    }
+
+    private static void AssertIconFile(string uri, int side)
+    {
+        var path = new Uri(uri).LocalPath;
+        var png = File.ReadAllBytes(path);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Equal(side, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+    }
+}
