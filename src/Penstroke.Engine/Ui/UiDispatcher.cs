@@ -11,6 +11,7 @@ public sealed class UiDispatcher
 {
     private readonly Scene _scene;
     private readonly PointerClaim _claim = new();
+    private readonly List<Canvas> _canvases = [];
     private Button? _pressedButton;
     private InputField? _focusedField;
 
@@ -22,16 +23,7 @@ public sealed class UiDispatcher
     public bool HoldsPointer => _claim.Owner == HoldOwner.Interface;
 
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
-    public UiElement? TopmostAt(Vector2 canvasPoint)
-    {
-        UiElement? topmost = null;
-        foreach (var element in CanvasOrder.Elements(_scene))
-        {
-            if (element.BlocksClicks && element.Contains(canvasPoint)) topmost = element;
-        }
-
-        return topmost;
-    }
+    public UiElement? TopmostAt(Vector2 canvasPoint) => CanvasOrder.TopmostBlockingAt(_scene, canvasPoint, _canvases);
 
     internal void Dispatch()
     {
