@@ -47,8 +47,9 @@ public sealed class StrokeFeedback : Component
     {
         StopDrawSound();
         FadeOut(line);
+        // A tap fails as quietly as the checker lets it: only a drawn line shakes the figure.
         var figure = checker.halfPartOfShape;
-        (figure.GetComponent<FigureShake>() ?? figure.AddComponent<FigureShake>()).Shake();
+        if (judgedLength > 0) (figure.GetComponent<FigureShake>() ?? figure.AddComponent<FigureShake>()).Shake();
         if (judgedLength > checker.totalLineLength) tooLong.Show();
         Invoke(BringHandBack, LineFade.Seconds);
     }

@@ -71,11 +71,13 @@ public class StrokeFeedbackTests
     }
 
     [Fact]
-    public void The_figure_shakes_a_few_canvas_units_and_comes_back_to_rest()
+    public void A_drawn_wrong_line_shakes_the_figure_a_few_canvas_units_and_it_comes_back_to_rest()
     {
         var game = Playing();
         var figure = game.Checker.halfPartOfShape;
         var rest = figure.LocalPosition;
+        game.Tap(WrongStart);
+        Assert.Null(figure.GetComponent<FigureShake>()); // a tap fails still, as it fails silently
         DrawStraight(game, WrongStart, WrongEnd, linePoints: 10);
 
         var widest = 0f;
