@@ -11,6 +11,7 @@ namespace Penstroke.Bench;
 public static class DrawingFrameBench
 {
     private const float Step = 0.11f;
+    private const float BoardHalfHeight = 3f;
 
     public static string Run()
     {
@@ -51,12 +52,13 @@ public static class DrawingFrameBench
         }, warmupFrames: 20, measuredFrames: 400);
     }
 
-    /// <summary>An endless path, one point-step a frame, back and forth across the screen.</summary>
+    /// <summary>An endless path, one point-step a frame, back and forth across the board.</summary>
     private static IEnumerable<Vector2> Serpentine()
     {
-        for (var y = 4f; ; y -= Step)
+        // Between the rows of buttons: a stroke that comes over one is called off.
+        for (var y = BoardHalfHeight; ; y -= Step)
         {
-            if (y < -4f) y = 4f;
+            if (y < -BoardHalfHeight) y = BoardHalfHeight;
             for (var x = -2.5f; x <= 2.5f; x += Step) yield return new Vector2(x, y);
             y -= Step;
             for (var x = 2.5f; x >= -2.5f; x -= Step) yield return new Vector2(x, y);

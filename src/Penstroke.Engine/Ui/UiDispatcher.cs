@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace Penstroke.Engine;
 
-/// <summary>Routes the frame's pointer and typing to the interface: button clicks and input-field focus.</summary>
+/// <summary>
+/// Routes the frame's pointer and typing to the interface: button clicks and input-field focus. It also
+/// decides, through its <see cref="PointerClaim"/>, which holds are the interface's, and shows the world
+/// the pointer without them, so no panel or button needs a check of its own to keep strokes off it.
+/// </summary>
 public sealed class UiDispatcher
 {
     private readonly Scene _scene;
+    private readonly PointerClaim _claim = new();
+    private readonly List<Canvas> _canvases = [];
     private Button? _pressedButton;
     private InputField? _focusedField;
 
@@ -13,45 +19,31 @@ public sealed class UiDispatcher
 
     public InputField? FocusedField => _focusedField is { IsActiveAndEnabled: true } ? _focusedField : null;
 
-    /// <summary>
-    /// True from a press that landed on the interface through its release: that hold is the interface's,
-    /// so the world (the drawn line, the checker) must not act on it. A panel that blocks clicks is
-    /// therefore modal for drawing too.
-    /// </summary>
-    public bool HoldsPointer { get; private set; }
+    /// <summary>True while the current hold is the interface's: the world sees no pointer.</summary>
+    public bool HoldsPointer => _claim.Owner == HoldOwner.Interface;
 
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
-    public UiElement? TopmostAt(Vector2 canvasPoint)
-    {
-        UiElement? topmost = null;
-        foreach (var element in CanvasOrder.Elements(_scene))
-        {
-            if (element.BlocksClicks && element.Contains(canvasPoint)) topmost = element;
-        }
-
-        return topmost;
-    }
+    public UiElement? TopmostAt(Vector2 canvasPoint) => CanvasOrder.TopmostBlockingAt(_scene, canvasPoint, _canvases);
 
     internal void Dispatch()
     {
-        var pointer = _scene.Input.Pointer;
-        if (!pointer.Pressed && !pointer.Held && !pointer.Released) HoldsPointer = false;
-        if (pointer.Pressed) OnPress(pointer.ScreenPosition);
+        var pointer = _scene.Input.DevicePointer;
+        var hit = _claim.NeedsHitTest(pointer) ? TopmostAt(pointer.ScreenPosition) : null;
+        _scene.Input.ShowWorld(_claim.WorldView(pointer, hit is not null));
+        if (pointer.Pressed) OnPress(hit);
         if (pointer.Released) OnRelease(pointer.ScreenPosition);
         Type();
     }
 
+    // The claim outlives a reload: a hold stays whose it was when the scene is built again.
     internal void Reset()
     {
         _pressedButton = null;
         _focusedField = null;
-        HoldsPointer = false;
     }
 
-    private void OnPress(Vector2 at)
+    private void OnPress(UiElement? hit)
     {
-        var hit = TopmostAt(at);
-        HoldsPointer = hit is not null;
         var field = hit as InputField;
         if (_focusedField is not null && _focusedField != field) _focusedField.EndEdit();
         _focusedField = field;

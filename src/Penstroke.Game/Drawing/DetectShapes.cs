@@ -27,6 +27,9 @@ public sealed class DetectShapes : Component
     /// <summary>Handed in by whoever loads the level, before its first frame.</summary>
     public ICheckerListener listener = null!;
 
+    /// <summary>True once a line was accepted: the level is finished.</summary>
+    public bool IsSolved { get; private set; }
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -72,17 +75,29 @@ public sealed class DetectShapes : Component
 
     private void MarkPointUnderFinger()
     {
+        // The world's pointer: a hold the interface owns marks nothing.
         var pointer = Scene.Input.Pointer;
-        // A drag that began on a panel must not mark points for the next line.
-        if (!pointer.Held || Scene.Ui.HoldsPointer) return;
+        if (!pointer.Held) return;
         var hit = Scene.Physics.OverlapPoint(pointer.WorldPosition);
         if (hit?.GetComponent<PointsScript>() is not { isTouched: false } point) return;
         point.isTouched = true;
         pointsAdded++;
     }
 
+    /// <summary>
+    /// Forgets the attempt without judging it, for a stroke that was called off: nothing is counted,
+    /// played or reported, and the next line starts from nothing.
+    /// </summary>
+    public void ForgetAttempt()
+    {
+        pointsAdded = 0;
+        lineLength = 0;
+        foreach (var point in points) point.isTouched = false;
+    }
+
     private void Accept()
     {
+        IsSolved = true;
         halfPartOfShape.SetActive(false);
         fullPartOfShape.SetActive(true);
         pointsParent.SetActive(false);
@@ -93,9 +108,7 @@ public sealed class DetectShapes : Component
     private void Reject()
     {
         var length = lineLength;
-        pointsAdded = 0;
-        lineLength = 0;
-        foreach (var point in points) point.isTouched = false;
+        ForgetAttempt();
         listener.LineRejected(length);
     }
 }

@@ -6,9 +6,9 @@ namespace Penstroke.Game;
 /// <summary>
 /// Turns the pointer into the drawn line while the game is being played: a press begins a line, moves
 /// of more than <see cref="MinPointSpacing"/> extend it, the pen handle follows the finger, and the
-/// release asks the level's checker to judge the attempt and removes the line. A press that the
-/// interface catches (a button, or an open panel's shade) is no stroke: nothing is drawn or judged
-/// until it is released.
+/// release asks the level's checker to judge the attempt. It reads the world's pointer, so a hold the
+/// interface owns (a press on a button or panel) never reaches it, and a stroke the interface takes
+/// over is called off: judged by no one, its marks forgotten.
 /// </summary>
 public sealed class DrawLine : Component
 {
@@ -21,6 +21,9 @@ public sealed class DrawLine : Component
     /// <summary>Whose checker judges the lines, and whether lines may be drawn now.</summary>
     public ILevelInPlay level = null!;
 
+    /// <summary>What the player sees and hears around a stroke; a bare replay of a level has none, and its lines simply go.</summary>
+    public StrokeFeedback? feedback;
+
     public GameObject? currentLine;
     public LineRenderer? lineRenderer;
     public EdgeCollider2D? edgeCollider;
@@ -28,17 +31,23 @@ public sealed class DrawLine : Component
 
     protected override void Update(GameTime time)
     {
-        // A press on a button or a panel is the interface's, not the start of a line.
-        if (!level.AcceptsLines || Scene.Ui.HoldsPointer) return;
+        if (!level.AcceptsLines)
+        {
+            feedback?.StrokePaused();
+            return;
+        }
+
         var pointer = Scene.Input.Pointer;
         if (pointer.Pressed) BeginLine(pointer.WorldPosition);
         if (pointer.Held) FollowFinger(pointer.WorldPosition);
         if (pointer.Released) EndLine();
+        if (pointer.Cancelled) CallOff();
     }
 
     private void BeginLine(Vector2 start)
     {
         RemoveCurrentLine();
+        feedback?.StrokeBegan(level.Checker);
         currentLine = Scene.Instantiate(lineTemplate);
         currentLine.LocalPosition = Vector3.Zero;
         lineRenderer = currentLine.GetComponent<LineRenderer>();
@@ -72,21 +81,43 @@ public sealed class DrawLine : Component
         // costs the same however long the line is; it still holds exactly the line's points.
         edgeCollider?.AddPoint(point);
         if (level.Checker is { } checker) checker.lineLength = lineRenderer.PositionCount;
+        feedback?.LineGrew();
     }
 
     private void EndLine()
     {
         penHandler.SetActive(false);
-        level.Checker?.CheckPointMethod();
-        RemoveCurrentLine();
+        var checker = level.Checker;
+        // The checker clears the length when it rejects; the feedback wants the length it judged.
+        var judgedLength = checker?.lineLength ?? 0;
+        checker?.CheckPointMethod();
+        if (feedback is null || checker is null || checker.IsSolved)
+        {
+            feedback?.StrokeEnded();
+            RemoveCurrentLine();
+            return;
+        }
+
+        feedback.LineRejected(checker, judgedLength, LetGoOfCurrentLine());
     }
 
-    private void RemoveCurrentLine()
+    private void CallOff()
     {
-        if (currentLine is null) return;
-        currentLine.Destroy();
+        penHandler.SetActive(false);
+        level.Checker?.ForgetAttempt();
+        if (feedback is null) RemoveCurrentLine();
+        else feedback.StrokeCalledOff(LetGoOfCurrentLine());
+    }
+
+    private void RemoveCurrentLine() => LetGoOfCurrentLine()?.Destroy();
+
+    /// <summary>The line is no longer the one being drawn: whoever takes it removes it.</summary>
+    private GameObject? LetGoOfCurrentLine()
+    {
+        var line = currentLine;
         currentLine = null;
         lineRenderer = null;
         edgeCollider = null;
+        return line;
     }
 }

@@ -34,6 +34,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         drawLine.penHandler = penHandle;
 
         var sound = audio.AddTo(scene.CreateObject("Sound", world), preferences);
+        drawLine.feedback = StrokeFeedbackBuilder.Build(scene, world, sound);
         var ads = world.AddComponent(new AdsManager
         {
             ads = gameServices.Ads,

@@ -122,4 +122,24 @@ public class UiDispatchTests
         Assert.Equal(["12"], ended);
         Assert.False(field.IsFocused);
     }
+
+    [Fact]
+    public void The_hit_test_follows_the_draw_order_across_canvases()
+    {
+        var host = Hosts.Loaded(scene =>
+        {
+            foreach (var (name, sortOrder) in new[] { ("high", 20), ("high, made later", 20), ("low", 5) })
+            {
+                var canvas = scene.CreateObject(name);
+                canvas.AddComponent<Canvas>().SortOrder = sortOrder;
+                var box = scene.CreateObject("box", canvas);
+                box.LocalPosition = new Vector3(540, 960, 0);
+                box.AddComponent(new Image { Size = new Vector2(200, 200) });
+            }
+        });
+        var point = new Vector2(540, 960);
+
+        Assert.Equal(CanvasOrder.Elements(host.Scene).Last(), host.Scene.Ui.TopmostAt(point));
+        Assert.Equal("high, made later", host.Scene.Ui.TopmostAt(point)!.GameObject.Parent!.Name);
+    }
 }

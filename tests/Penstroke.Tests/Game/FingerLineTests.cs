@@ -44,7 +44,7 @@ public class FingerLineTests
     }
 
     [Fact]
-    public void A_tap_begins_a_two_point_line_that_is_judged_and_removed()
+    public void A_tap_begins_a_two_point_line_that_is_judged_and_fades_away()
     {
         var game = Playing();
         var drawLine = DrawLineOf(game);
@@ -56,6 +56,7 @@ public class FingerLineTests
 
         game.Host.Release();
         game.Host.Step();
+        game.Host.StepSeconds(LineFade.Seconds);
 
         Assert.True(line.IsDestroyed);
         Assert.Null(drawLine.currentLine);
