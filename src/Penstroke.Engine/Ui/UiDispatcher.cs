@@ -6,6 +6,7 @@ namespace Penstroke.Engine;
 public sealed class UiDispatcher
 {
     private readonly Scene _scene;
+    private readonly PointerHover _hover = new();
     private Button? _pressedButton;
     private InputField? _focusedField;
 
@@ -19,6 +20,9 @@ public sealed class UiDispatcher
     /// therefore modal for drawing too.
     /// </summary>
     public bool HoldsPointer { get; private set; }
+
+    /// <summary>The interactable button the pointer is over this frame, or null; read only, for the cursor and the hover look.</summary>
+    public Button? HoveredButton => _hover.Button is { Interactable: true, IsActiveAndEnabled: true } hovered ? hovered : null;
 
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
     public UiElement? TopmostAt(Vector2 canvasPoint)
@@ -39,6 +43,7 @@ public sealed class UiDispatcher
         if (pointer.Pressed) OnPress(pointer.ScreenPosition);
         if (pointer.Released) OnRelease(pointer.ScreenPosition);
         Type();
+        _hover.Track(this, pointer);
     }
 
     internal void Reset()
@@ -46,6 +51,7 @@ public sealed class UiDispatcher
         _pressedButton = null;
         _focusedField = null;
         HoldsPointer = false;
+        _hover.Reset();
     }
 
     private void OnPress(Vector2 at)
