@@ -65,7 +65,8 @@ public sealed class SideBars(StrokeStrip strokes)
         if (bottom < windowHeight) Quad(view.X, bottom, right, bottom + width, ShadowNear, ShadowNear, ShadowFar, ShadowFar);
     }
 
-    private static RaylibColor Shade(float down)
+    /// <summary>The desk's tone at a height down the window, 0 at the top and 1 at the bottom.</summary>
+    public static RaylibColor Shade(float down)
     {
         var t = Math.Clamp(down, 0, 1);
         return new RaylibColor(
