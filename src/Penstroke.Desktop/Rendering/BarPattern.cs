@@ -13,9 +13,9 @@ public sealed class BarPattern
 {
     // A fixed seed: the same window always shows the same strokes.
     private const int Seed = 1_907;
-    private const float CellCanvasUnits = 270;
+    private const float CellCanvasUnits = 380;
     private const float StrokeWidthCanvasUnits = 5;
-    private const int PointsPerStroke = 36;
+    private const int PointsPerStroke = 22;
 
     private readonly List<Rectangle> _bars = new(2);
     private readonly List<StrokeSpan> _strokes = [];

@@ -39,7 +39,7 @@ public sealed class SideBars(StrokeStrip strokes)
             Raylib.BeginScissorMode((int)bar.X, (int)bar.Y, (int)MathF.Ceiling(bar.Width), (int)MathF.Ceiling(bar.Height));
             foreach (var stroke in _pattern.Strokes)
             {
-                if (stroke.Bar == i) strokes.Draw(_pattern.Points(stroke), _pattern.StrokeWidthPixels, Ink, closed: false, round: true);
+                if (stroke.Bar == i) strokes.Draw(_pattern.Points(stroke), _pattern.StrokeWidthPixels, Ink, closed: false, round: false);
             }
 
             Raylib.EndScissorMode();

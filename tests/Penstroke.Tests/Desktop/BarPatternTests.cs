@@ -8,7 +8,7 @@ public sealed class BarPatternTests
     [Theory]
     [InlineData(540, 960, 0)]
     [InlineData(1280, 720, 2)]
-    [InlineData(1081, 1920, 1)]
+    [InlineData(1081, 1920, 1)] // one pixel to spare: a bar on one side only
     [InlineData(540, 1400, 2)]
     public void The_bars_cover_exactly_what_the_canvas_leaves_and_every_stroke_shows_in_one(int width, int height, int bars)
     {
@@ -19,7 +19,9 @@ public sealed class BarPatternTests
 
         Assert.Equal(bars, pattern.Bars.Count);
         Assert.Equal((double)width * height - view.Width * view.Height, pattern.Bars.Sum(bar => (double)bar.Width * bar.Height), 3);
-        Assert.Equal(bars > 0, pattern.Strokes.Count > 0);
+        // A bar of a pixel or two has no room for a stroke; a real one has several.
+        var roomy = pattern.Bars.Any(bar => Math.Min(bar.Width, bar.Height) > 100);
+        Assert.Equal(roomy, pattern.Strokes.Count > 2);
         foreach (var stroke in pattern.Strokes)
         {
             var bar = pattern.Bars[stroke.Bar];
@@ -36,8 +38,9 @@ public sealed class BarPatternTests
 
         // Wider by 200 pixels, so the canvas moves right by 100: the strokes around it move with it.
         pattern.Fit(1480, 720, Letterbox.Fit(1480, 720, Camera.CanvasSize));
-        var after = pattern.Strokes.Select(s => pattern.Points(s)[0]).ToHashSet();
+        var after = pattern.Strokes.Select(s => pattern.Points(s)[0]).ToList();
 
-        Assert.All(before.Take(4), points => Assert.Contains(points[0] + new System.Numerics.Vector2(100, 0), after));
+        Assert.NotEmpty(before);
+        Assert.All(before, points => Assert.Contains(after, p => System.Numerics.Vector2.Distance(p, points[0] + new System.Numerics.Vector2(100, 0)) < 0.01f));
     }
 }
