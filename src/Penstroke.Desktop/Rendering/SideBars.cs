@@ -29,7 +29,8 @@ public sealed class SideBars(StrokeStrip strokes)
         var bars = _pattern.Bars;
         if (bars.Count == 0) return;
 
-        foreach (var bar in bars) Desk(bar, windowHeight);
+        // Index loops: a foreach over the read-only lists would box an enumerator every frame.
+        for (var i = 0; i < bars.Count; i++) Desk(bars[i], windowHeight);
         var shadow = ShadowCanvasUnits * view.ScaleY;
         EdgeShadows(view, windowWidth, windowHeight, shadow);
 
@@ -37,9 +38,10 @@ public sealed class SideBars(StrokeStrip strokes)
         {
             var bar = bars[i];
             Raylib.BeginScissorMode((int)bar.X, (int)bar.Y, (int)MathF.Ceiling(bar.Width), (int)MathF.Ceiling(bar.Height));
-            foreach (var stroke in _pattern.Strokes)
+            var marks = _pattern.Strokes;
+            for (var j = 0; j < marks.Count; j++)
             {
-                if (stroke.Bar == i) strokes.Draw(_pattern.Points(stroke), _pattern.StrokeWidthPixels, Ink, closed: false, round: false);
+                if (marks[j].Bar == i) strokes.Draw(_pattern.Points(marks[j]), _pattern.StrokeWidthPixels, Ink, closed: false, round: false);
             }
 
             Raylib.EndScissorMode();

@@ -6,11 +6,15 @@ namespace Penstroke.Engine;
 public sealed class UiDispatcher
 {
     private readonly Scene _scene;
-    private readonly PointerHover _hover = new();
+    private readonly PointerHover _hover;
     private Button? _pressedButton;
     private InputField? _focusedField;
 
-    internal UiDispatcher(Scene scene) => _scene = scene;
+    internal UiDispatcher(Scene scene)
+    {
+        _scene = scene;
+        _hover = new PointerHover(scene);
+    }
 
     public InputField? FocusedField => _focusedField is { IsActiveAndEnabled: true } ? _focusedField : null;
 
@@ -21,7 +25,7 @@ public sealed class UiDispatcher
     /// </summary>
     public bool HoldsPointer { get; private set; }
 
-    /// <summary>The interactable button the pointer is over this frame, or null; read only, for the cursor and the hover look.</summary>
+    /// <summary>The interactable button the pointer is over this frame, or null; read only, for the cursor and the hover look, and worked out only when asked.</summary>
     public Button? HoveredButton => _hover.Button is { Interactable: true, IsActiveAndEnabled: true } hovered ? hovered : null;
 
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
@@ -43,7 +47,7 @@ public sealed class UiDispatcher
         if (pointer.Pressed) OnPress(pointer.ScreenPosition);
         if (pointer.Released) OnRelease(pointer.ScreenPosition);
         Type();
-        _hover.Track(this, pointer);
+        _hover.Track(pointer);
     }
 
     internal void Reset()
