@@ -52,13 +52,13 @@ public static class DrawingFrameBench
 
     /// <summary>
     /// An endless path, one point-step a frame, back and forth across the screen. It starts below the
-    /// top row of buttons: a press on a button is the interface's and would draw no line at all.
+    /// two top rows of buttons: a press on a button is the interface's and would draw no line at all.
     /// </summary>
     private static IEnumerable<Vector2> Serpentine()
     {
-        for (var y = 3.5f; ; y -= Step)
+        for (var y = 2.5f; ; y -= Step)
         {
-            if (y < -4f) y = 3.5f;
+            if (y < -4f) y = 2.5f;
             for (var x = -2.5f; x <= 2.5f; x += Step) yield return new Vector2(x, y);
             y -= Step;
             for (var x = 2.5f; x >= -2.5f; x -= Step) yield return new Vector2(x, y);
