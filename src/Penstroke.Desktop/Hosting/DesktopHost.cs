@@ -116,6 +116,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             renderer.Draw(scene, letterbox, overlay, pointer.LitButton);
             SceneRenderer.Present();
             if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
+            window.AfterFrameShown();
 
             if (options.ExitAfterSeconds is { } limit && scene.Time.ElapsedSeconds >= limit) break;
         }

@@ -18,6 +18,7 @@ public sealed class GameWindow
 
     // The windowed size and position, kept from before fullscreen so they can be saved while it lasts.
     private WindowPlacement _windowed;
+    private bool _hasIcon;
 
     private GameWindow(string dataDirectory, bool remembers, WindowPlacement windowed, ILog log)
     {
@@ -39,11 +40,11 @@ public sealed class GameWindow
         Raylib.InitWindow(startSize.Width, startSize.Height, Title);
         Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
 
-        var opening = WindowOpening.Plan(asked, remembered, Monitors(), out var note);
+        // Monitors are only asked about when there is a placement to check against them.
+        var opening = WindowOpening.Plan(asked, remembered, remembered is null ? [] : Monitors(), out var note);
         if (note is not null) log.Info($"Window: {note}");
         if (opening.Size != startSize) Raylib.SetWindowSize(opening.Size.Width, opening.Size.Height);
         if (opening.Position is var (x, y)) Raylib.SetWindowPosition(x, y);
-        WindowIcon.Apply(log);
 
         var window = new GameWindow(dataDirectory, asked is null, Windowed(), log);
         if (opening.Fullscreen) window.ToggleFullscreen();
@@ -56,6 +57,14 @@ public sealed class GameWindow
     public void Update(InputSample input)
     {
         if (input.KeysPressed.Contains(Key.F11)) ToggleFullscreen();
+    }
+
+    /// <summary>After the first frame is shown: drawing the icon costs start-up some 15 ms that no one sees it for.</summary>
+    public void AfterFrameShown()
+    {
+        if (_hasIcon) return;
+        _hasIcon = true;
+        WindowIcon.Apply(_log);
     }
 
     /// <summary>On quit, before the window closes: the placement to open with next time.</summary>
