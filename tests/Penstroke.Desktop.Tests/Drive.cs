@@ -43,6 +43,12 @@ internal static class Drive
         return $"xdotool mousemove --window \"$window\" {x} {y} mousedown 1 sleep 0.1 mouseup 1";
     }
 
+    /// <summary>
+    /// Takes the pointer to the screen's corner, off the window (which a first start centres), so no
+    /// button stays lit under it for a capture that compares colours.
+    /// </summary>
+    public const string PointerAway = "xdotool mousemove 0 0";
+
     public static string Capture(string name) => $"/usr/bin/import -window \"$window\" PNG24:\"$shots/{name}.png\"";
 
     public static string Sleep(double seconds) => "sleep " + seconds.ToString(CultureInfo.InvariantCulture);

@@ -27,12 +27,14 @@ public sealed class SettingsTests
             {Drive.Sleep(SlideSeconds)}
             {Drive.Capture("open")}
             {Drive.Click(MusicSwitch)}
+            {Drive.PointerAway}
             sleep 0.5
             {Drive.Capture("music-off")}
             {Drive.Stop}
             {Drive.Start()}
             {Drive.Sleep(PlayingAfterSeconds)}
             {Drive.Click(Gear)}
+            {Drive.PointerAway}
             {Drive.Sleep(SlideSeconds)}
             {Drive.Capture("reopened")}
             {Drive.Stop}

@@ -4,7 +4,13 @@ namespace Penstroke.Desktop.Tests;
 
 public sealed class WindowTests
 {
-    private const uint BarColour = 0x1c1d20;
+    // The bars show the desk's tone for their height; a faint pen stroke over it may darken it a little.
+    private static bool IsDesk(uint pixel, float down)
+    {
+        var desk = SideBars.Shade(down);
+        int Off(int shift, byte expected) => Math.Abs((int)((pixel >> shift) & 0xFF) - expected);
+        return Off(16, desk.R) <= 16 && Off(8, desk.G) <= 16 && Off(0, desk.B) <= 16;
+    }
 
     [RealWindowTheory]
     [InlineData(540, 960)]
@@ -20,10 +26,49 @@ public sealed class WindowTests
         Assert.Contains("Quit: after", run.Log);
         Assert.Contains("Screenshot: saved", run.Log);
 
-        // The portrait canvas fills the height; a square window shows bars at the sides only.
-        var pillarboxed = width * 1920 > height * 1080;
-        Assert.Equal(pillarboxed, shot[2, height / 2] == BarColour);
-        Assert.NotEqual(BarColour, shot[width / 2, 2]);
+        // The portrait canvas fills the height; a square window shows the desk at the sides only.
+        // (Where no bars are due is the pattern's own test: a start-up screen can share the desk's tone.)
+        if (width * 1920 > height * 1080) Assert.True(IsDesk(shot[2, height / 2], 0.5f), $"#{shot[2, height / 2]:x6} is not the desk");
+    }
+
+    [RealWindowFact]
+    public void The_window_comes_back_where_and_as_large_as_it_was_left_and_F11_takes_it_fullscreen_and_back()
+    {
+        // Both runs start at the window file: the first leaves it fullscreen after moving and sizing it.
+        var script = $$"""
+            geometry() { xdotool getwindowgeometry --shell "$window" | grep -E '^(X|Y|WIDTH|HEIGHT)=' | tr '\n' ' '; echo; }
+            {{Drive.Start()}}
+            sleep 1.5
+            xdotool windowsize "$window" 700 900 windowmove "$window" 40 30; sleep 0.5
+            echo "first: $(geometry)"
+            xdotool key --window "$window" F11; sleep 0.7
+            echo "fullscreen: $(geometry)"
+            xdotool key --window "$window" F11; sleep 0.7
+            echo "back: $(geometry)"
+            xdotool key --window "$window" F11; sleep 0.7
+            {{Drive.Stop}}
+            cp "$2/window.json" "$shots/window-after-first.json"
+            {{Drive.Start()}}
+            sleep 1.5
+            echo "second: $(geometry)"
+            xdotool key --window "$window" F11; sleep 0.7
+            echo "second back: $(geometry)"
+            {{Drive.Stop}}
+            """;
+        using var run = GameRun.ScriptUnderXvfb(script);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
+        string Line(string label) => run.Output.Split('\n').Single(line => line.StartsWith(label + ": ", StringComparison.Ordinal))[(label.Length + 2)..].Trim();
+        const string Windowed = "X=40 Y=30 WIDTH=700 HEIGHT=900";
+        // The virtual screen is 1280 × 1400: borderless fullscreen covers all of it.
+        const string Fullscreen = "X=0 Y=0 WIDTH=1280 HEIGHT=1400";
+        Assert.Equal(Windowed, Line("first"));
+        Assert.Equal(Fullscreen, Line("fullscreen"));
+        Assert.Equal(Windowed, Line("back"));
+        Assert.Equal(Fullscreen, Line("second"));
+        Assert.Equal(Windowed, Line("second back"));
+        var saved = File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, "window-after-first.json"));
+        Assert.Equal(new WindowPlacement(700, 900, 40, 30, Fullscreen: true), WindowPlacementFile.Parse(System.Text.Encoding.UTF8.GetBytes(saved)));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class LaunchCommand
     private static List<LaunchFlag> CreateFlags() =>
     [
         LaunchFlag.Of(Text("--data-dir", "DIR", "Folder for preferences, events and the log (default: $XDG_DATA_HOME/penstroke)"), (o, v) => o with { DataDirectory = v }),
-        LaunchFlag.Of(new Option<WindowSize>("--window") { HelpName = "WxH", Description = "Window size in pixels (default: 540x960)", CustomParser = ParseWindow }, (o, v) => o with { Window = v }),
+        LaunchFlag.Of(new Option<WindowSize>("--window") { HelpName = "WxH", Description = "Window size in pixels for this run (default: as the window was left, else 540x960)", CustomParser = ParseWindow }, (o, v) => o with { Window = v }),
         LaunchFlag.Of(new Option<int>("--seed") { HelpName = "N", Description = "Seed for the random choices, to replay a run" }, (o, v) => o with { Seed = v }),
         LaunchFlag.Of(Png("--screenshot", "FILE", "Save the window's last frame as a PNG when the game exits"), (o, v) => o with { ScreenshotPath = v }),
         LaunchFlag.Of(Seconds("--exit-after", "SECONDS", "Quit cleanly after this much game time"), (o, v) => o with { ExitAfterSeconds = v }),

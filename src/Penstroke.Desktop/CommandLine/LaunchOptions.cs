@@ -6,7 +6,8 @@ public sealed record LaunchOptions
     /// <summary>The data folder; null picks the usual per-user folder.</summary>
     public string? DataDirectory { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window's size for this run; null opens it as the player left it (or at <see cref="WindowSize.Default"/>).</summary>
+    public WindowSize? Window { get; init; }
 
     /// <summary>The random seed; null seeds from the clock.</summary>
     public int? Seed { get; init; }

@@ -12,7 +12,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 {
     /// <summary>The frame rate asked for until the game asks itself; the display's rate caps it.</summary>
     public const int DefaultTargetFrameRate = 300;
-    public const string WindowTitle = "Penstroke";
+    public const string WindowTitle = GameWindow.Title;
 
     public const int CleanExitCode = 0;
     public const int FailureExitCode = 1;
@@ -35,13 +35,13 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
 
         using var log = FileLog.Open(dataDirectory);
-        log.Info($"Start: window {options.Window}, data in {dataDirectory}");
+        log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
         var preferences = JsonFilePreferenceStore.Open(dataDirectory, log);
         // Ctrl+C and a polite kill end the game the same way as closing its window.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
-        OpenWindow(log);
+        var window = OpenWindow(dataDirectory, log);
         DesktopPlatform? platform = null;
         SceneRenderer? renderer = null;
         try
@@ -51,7 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             using var setup = setUpScene(new LaunchContext(options, dataDirectory, log, platform.Services));
             var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
             scene.Load();
-            return RunUntilQuit(scene, setup.Overlay, platform, renderer, log);
+            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log);
         }
         catch (Exception ex)
         {
@@ -67,13 +67,10 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
     }
 
-    private void OpenWindow(ILog log)
+    private GameWindow OpenWindow(string dataDirectory, ILog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Vsync is only a hint that some drivers ignore; the limiter set below caps the frames either way.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, WindowTitle);
-        Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
+        var window = GameWindow.Open(options.Window, dataDirectory, log);
         // Escape belongs to the game, not to raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         var reportedHertz = RaylibDisplaySettings.ReportedRefreshRate();
@@ -82,16 +79,20 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         Raylib.SetTargetFPS(target);
         var display = reportedHertz == displayRate ? $"{displayRate} Hz" : $"reported as {reportedHertz} Hz, taken as {displayRate}";
         log.Info($"Display: vsync requested, frames capped at {target} fps (display {display})");
+        return window;
     }
 
-    private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, DesktopPlatform platform, SceneRenderer renderer, ILog log)
+    private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, GameWindow window, DesktopPlatform platform, SceneRenderer renderer, ILog log)
     {
         var input = new RaylibInput();
+        var cursor = new WindowCursor();
+        var pointer = PointerFeedback.Idle;
         var minimised = false;
         while (!Raylib.WindowShouldClose() && !_quitSignalled)
         {
             var letterbox = CurrentLetterbox();
             var sample = input.Poll(letterbox);
+            window.Update(sample);
             if (Raylib.IsWindowMinimized() != minimised)
             {
                 minimised = !minimised;
@@ -106,9 +107,16 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             scene.RunFrame(deltaSeconds, sceneInput);
             overlay?.EndFrame();
             platform.Update();
-            renderer.Draw(scene, letterbox, overlay);
+            // Asked after the frame, so a panel or ad that opened in it already answers for the pointer.
+            pointer = PointerFeedback.For(
+                Raylib.IsCursorOnScreen(),
+                overlay?.PointerAt(sample.PointerCanvasPosition) ?? OverlayPointer.PassesThrough,
+                scene.Ui.HoveredButton);
+            cursor.Show(pointer.Cursor);
+            renderer.Draw(scene, letterbox, overlay, pointer.LitButton);
             SceneRenderer.Present();
             if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
+            window.AfterFrameShown();
 
             if (options.ExitAfterSeconds is { } limit && scene.Time.ElapsedSeconds >= limit) break;
         }
@@ -116,14 +124,15 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
-        return TakeScreenshotIfAsked(scene, overlay, renderer, log) ? CleanExitCode : FailureExitCode;
+        window.SavePlacement();
+        return TakeScreenshotIfAsked(scene, overlay, renderer, pointer.LitButton, log) ? CleanExitCode : FailureExitCode;
     }
 
-    private bool TakeScreenshotIfAsked(Scene scene, IWindowOverlay? overlay, SceneRenderer renderer, ILog log)
+    private bool TakeScreenshotIfAsked(Scene scene, IWindowOverlay? overlay, SceneRenderer renderer, Button? litButton, ILog log)
     {
         if (options.ScreenshotPath is not { } path) return true;
         // A frame is drawn afresh and read before it is presented: after a swap the back buffer holds nothing reliable.
-        renderer.Draw(scene, CurrentLetterbox(), overlay);
+        renderer.Draw(scene, CurrentLetterbox(), overlay, litButton);
         var saved = Screenshot.Save(path, log);
         SceneRenderer.Present();
         return saved;

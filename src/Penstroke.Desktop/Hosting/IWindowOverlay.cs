@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
@@ -18,4 +19,7 @@ public interface IWindowOverlay
     Color? OpaqueBackdrop { get; }
 
     void Draw(CanvasPen pen);
+
+    /// <summary>Whether the overlay is at the canvas point, and whether a click there would act.</summary>
+    OverlayPointer PointerAt(Vector2 canvasPoint);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
@@ -36,5 +37,16 @@ public sealed class StackedOverlays(params IWindowOverlay[] bottomToTop) : IWind
     public void Draw(CanvasPen pen)
     {
         foreach (var overlay in bottomToTop) overlay.Draw(pen);
+    }
+
+    public OverlayPointer PointerAt(Vector2 canvasPoint)
+    {
+        for (var i = bottomToTop.Length - 1; i >= 0; i--)
+        {
+            var answer = bottomToTop[i].PointerAt(canvasPoint);
+            if (answer != OverlayPointer.PassesThrough) return answer;
+        }
+
+        return OverlayPointer.PassesThrough;
     }
 }

@@ -12,7 +12,6 @@ namespace Penstroke.Desktop;
 public sealed class SceneRenderer : IDisposable
 {
     public static readonly EngineColor Background = EngineColor.FromHex("#f6f3ec");
-    public static readonly EngineColor Bars = EngineColor.FromHex("#1c1d20");
 
     private readonly GameFont _font;
     private readonly FlatShading _flat;
@@ -20,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiPainter _ui;
     private readonly CanvasPen _pen;
     private readonly ColorClear _clear;
+    private readonly SideBars _bars;
 
     public SceneRenderer(ILog log)
     {
@@ -32,10 +32,12 @@ public sealed class SceneRenderer : IDisposable
         _world = new WorldPainter(shapes, strokes, _clear);
         _ui = new UiPainter(_font, shapes, painter, _flat);
         _pen = new CanvasPen(_font, shapes, painter, strokes, _flat);
+        _bars = new SideBars(strokes);
     }
 
     /// <summary>Draws the scene, then the overlay over it, into the window's back buffer; <see cref="Present"/> shows it.</summary>
-    public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null)
+    /// <param name="litButton">The scene's button under the pointer, drawn with the hover look.</param>
+    public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null, Button? litButton = null)
     {
         Raylib.BeginDrawing();
         _font.BeginFrame();
@@ -53,10 +55,10 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             _world.Draw(scene, view, Background.ToRaylib());
-            _ui.Draw(scene, view);
+            _ui.Draw(scene, view, litButton);
         }
 
-        DrawBars(view);
+        _bars.Draw(view, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (overlay is not null)
         {
             _pen.Begin(view);
@@ -74,23 +76,5 @@ public sealed class SceneRenderer : IDisposable
     {
         _flat.Dispose();
         _font.Dispose();
-    }
-
-    private static void DrawBars(Letterbox view)
-    {
-        var color = Bars.ToRaylib();
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        if (view.X > 0)
-        {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, view.X, height), color);
-            Raylib.DrawRectangleRec(new Rectangle(view.X + view.Width, 0, width - view.X - view.Width, height), color);
-        }
-
-        if (view.Y > 0)
-        {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, width, view.Y), color);
-            Raylib.DrawRectangleRec(new Rectangle(0, view.Y + view.Height, width, height - view.Y - view.Height), color);
-        }
     }
 }

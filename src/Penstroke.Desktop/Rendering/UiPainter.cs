@@ -14,6 +14,10 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     private static readonly EngineColor PressedTint = new(0.82f, 0.82f, 0.82f);
     private static readonly EngineColor DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    // The hover look: light faces deepen towards a warm grey, others lighten towards white.
+    private const float LightFaceLuminance = 0.85f;
+    private static readonly EngineColor HoverDeepen = EngineColor.FromHex("#8d8579");
+
     private static readonly EngineColor FieldBorder = EngineColor.FromHex("#c9c4bb");
     private static readonly EngineColor FieldFocusBorder = EngineColor.FromHex("#4a7fd4");
     private const float FieldCornerRadius = 14;
@@ -27,13 +31,16 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     private readonly List<Vector2> _innerOutline = [];
 
     private Letterbox _view;
+    private Button? _litButton;
 
     // Window pixels per canvas unit, for lengths: widths, radii, type sizes.
     private float Scale => _view.ScaleY;
 
-    public void Draw(Scene scene, Letterbox view)
+    /// <param name="litButton">The button under the pointer, drawn with the hover look; null lights none.</param>
+    public void Draw(Scene scene, Letterbox view, Button? litButton = null)
     {
         _view = view;
+        _litButton = litButton;
         foreach (var element in CanvasOrder.Elements(scene))
         {
             switch (element)
@@ -57,6 +64,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
         var color = image.Color;
         if (button is { Interactable: false }) color = color.Multiply(DisabledTint);
         else if (button is { IsPressed: true }) color = color.Multiply(PressedTint);
+        else if (button is not null && button == _litButton) color = HoverLook(color);
 
         var rect = PixelRect(image);
         var fill = Math.Clamp(image.FillAmount, 0, 1);
@@ -71,6 +79,17 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
 
         if (button is { OutlineColor.A: > 0, OutlineWidth: > 0 })
             StrokeRoundedRect(rect, image.CornerRadius * Scale, button.OutlineWidth * Scale, button.OutlineColor.ToRaylib());
+    }
+
+    /// <summary>
+    /// A hovered button a little lighter; one already near white a little deeper instead, where lighter
+    /// would not show. Only the button's own face changes, so its caption and icon stay as they are.
+    /// </summary>
+    private static EngineColor HoverLook(EngineColor face)
+    {
+        var luminance = 0.2126f * face.R + 0.7152f * face.G + 0.0722f * face.B;
+        var (toward, amount) = luminance > LightFaceLuminance ? (HoverDeepen, 0.07f) : (EngineColor.White, 0.12f);
+        return EngineColor.Lerp(face, toward.WithAlpha(face.A), amount);
     }
 
     private void DrawSprite(Sprite sprite, Rectangle rect, EngineColor tint)

@@ -12,15 +12,23 @@ public sealed class UiDispatcher
     private readonly Scene _scene;
     private readonly PointerClaim _claim = new();
     private readonly List<Canvas> _canvases = [];
+    private readonly PointerHover _hover;
     private Button? _pressedButton;
     private InputField? _focusedField;
 
-    internal UiDispatcher(Scene scene) => _scene = scene;
+    internal UiDispatcher(Scene scene)
+    {
+        _scene = scene;
+        _hover = new PointerHover(scene);
+    }
 
     public InputField? FocusedField => _focusedField is { IsActiveAndEnabled: true } ? _focusedField : null;
 
     /// <summary>True while the current hold is the interface's: the world sees no pointer.</summary>
     public bool HoldsPointer => _claim.Owner == HoldOwner.Interface;
+
+    /// <summary>The interactable button the pointer is over this frame, or null; read only, for the cursor and the hover look, and worked out only when asked.</summary>
+    public Button? HoveredButton => _hover.Button is { Interactable: true, IsActiveAndEnabled: true } hovered ? hovered : null;
 
     /// <summary>The topmost element under the canvas point that catches clicks, or null.</summary>
     public UiElement? TopmostAt(Vector2 canvasPoint) => CanvasOrder.TopmostBlockingAt(_scene, canvasPoint, _canvases);
@@ -33,6 +41,7 @@ public sealed class UiDispatcher
         if (pointer.Pressed) OnPress(hit);
         if (pointer.Released) OnRelease(pointer.ScreenPosition);
         Type();
+        _hover.Track(pointer);
     }
 
     // The claim outlives a reload: a hold stays whose it was when the scene is built again.
@@ -40,6 +49,7 @@ public sealed class UiDispatcher
     {
         _pressedButton = null;
         _focusedField = null;
+        _hover.Reset();
     }
 
     private void OnPress(UiElement? hit)
@@ -76,7 +86,8 @@ public sealed class UiDispatcher
         }
     }
 
-    private static Button? ButtonOf(UiElement? element)
+    /// <summary>The interactable, live button that holds the element, if any.</summary>
+    internal static Button? ButtonOf(UiElement? element)
     {
         var button = element?.GameObject.GetComponentInParent<Button>();
         return button is { Interactable: true, IsActiveAndEnabled: true } ? button : null;

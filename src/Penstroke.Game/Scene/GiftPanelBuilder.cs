@@ -80,6 +80,10 @@ public static class GiftPanelBuilder
         gift.giftPanelButtons = [getIt, loseIt, close, ok];
     }
 
+    /// <summary>The gift panel's Enter: OK once the gift is given, the get-it video before.</summary>
+    public static Func<Button?> EnterKey(ProgressGiftController gift) => () =>
+        (gift.okButton.ActiveInHierarchy ? gift.okButton : gift.getItButton).GetComponent<Button>();
+
     /// <summary>The gift panel's Esc: the way out showing, if it has appeared yet.</summary>
     public static Action EscapeKey(ProgressGiftController gift) => () =>
     {

@@ -38,7 +38,7 @@ public static class PanelsBuilder
             [
                 new KeyboardPanel(manager.settingsButton2, manager.SettingsPanelClose, null),
                 new KeyboardPanel(manager.storePanel, manager.CloseStorePanel, null),
-                new KeyboardPanel(gift.getGiftPanel, GiftPanelBuilder.EscapeKey(gift), null),
+                new KeyboardPanel(gift.getGiftPanel, GiftPanelBuilder.EscapeKey(gift), null, GiftPanelBuilder.EnterKey(gift)),
                 Notice(manager.noconnectPanel),
                 Notice(manager.failadsPanel),
                 new KeyboardPanel(manager.rateUsPanel, manager.CloseRate, null),

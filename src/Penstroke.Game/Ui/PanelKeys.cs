@@ -18,6 +18,6 @@ public sealed class PanelKeys : Component
         if (!escape && !enter) return;
         if (panels.LastOrDefault(p => p.Panel.ActiveInHierarchy) is not { } top) return;
         if (escape) top.Close?.Invoke();
-        else top.DefaultButton?.Click();
+        else top.CurrentDefault?.Click();
     }
 }

@@ -12,7 +12,8 @@ public sealed class LaunchCommandTests
         var options = Parse().Options;
 
         Assert.Equal(new LaunchOptions(), options);
-        Assert.Equal(new WindowSize(540, 960), options!.Window);
+        // No size given: the window opens as the player left it.
+        Assert.Null(options!.Window);
     }
 
     [Fact]

@@ -91,6 +91,47 @@ public class UiDispatchTests
     }
 
     [Fact]
+    public void The_hovered_button_is_the_one_a_click_would_land_on()
+    {
+        var layout = Build();
+        Button? HoverAt(Vector2 point)
+        {
+            layout.Host.MoveToCanvas(point);
+            layout.Host.Step();
+            return layout.Host.Scene.Ui.HoveredButton;
+        }
+
+        Assert.Same(layout.Front, HoverAt(new Vector2(600, 960)));
+        Assert.Same(layout.Back, HoverAt(new Vector2(360, 960)));
+        Assert.Null(HoverAt(new Vector2(540, 1500)));
+        layout.Panel.SetActive(true);
+        Assert.Null(HoverAt(new Vector2(600, 960)));
+        Assert.Same(layout.OnPanel, HoverAt(new Vector2(540, 1560)));
+    }
+
+    [Fact]
+    public void A_canvas_sorted_higher_is_hovered_over_one_made_after_it()
+    {
+        var clicks = new List<string>();
+        Button? high = null;
+        var host = Hosts.Loaded(scene =>
+        {
+            var top = scene.CreateObject("top");
+            top.AddComponent(new Canvas { SortOrder = 1 });
+            high = MakeButton(scene, top, "high", new Vector2(540, 960), new Vector2(300, 300), clicks);
+            var bottom = scene.CreateObject("bottom");
+            bottom.AddComponent(new Canvas { SortOrder = 0 });
+            MakeButton(scene, bottom, "low", new Vector2(540, 960), new Vector2(300, 300), clicks);
+        });
+
+        host.MoveToCanvas(new Vector2(540, 960));
+        host.Step();
+
+        Assert.Same(high, host.Scene.Ui.HoveredButton);
+        Assert.Same(host.Scene.Ui.TopmostAt(new Vector2(540, 960))!.GetComponent<Button>(), high);
+    }
+
+    [Fact]
     public void An_input_field_takes_typing_after_a_click_and_ends_the_edit_on_enter()
     {
         InputField? field = null;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
@@ -14,4 +15,17 @@ public sealed class HouseAdOverlay(HouseAdMediation ads) : IWindowOverlay
     public Color? OpaqueBackdrop => ads.Rewarded is null ? null : RewardedVideoPainter.Backdrop;
 
     public void Draw(CanvasPen pen) => _painter.Draw(ads, pen);
+
+    // A full-window ad answers for the whole window; what a click on it would do is the ad's own hit test.
+    public OverlayPointer PointerAt(Vector2 canvasPoint)
+    {
+        if (ads.Rewarded is { } video) return video.TargetAt(canvasPoint) is null ? OverlayPointer.Covers : OverlayPointer.Clickable;
+        if (ads.Interstitial is { } card) return card.TargetAt(canvasPoint) is null ? OverlayPointer.Covers : OverlayPointer.Clickable;
+        foreach (var banner in ads.VisibleBanners)
+        {
+            if (banner.Strip.Contains(canvasPoint)) return OverlayPointer.Clickable;
+        }
+
+        return OverlayPointer.PassesThrough;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penstroke.Engine;
 using Penstroke.Game;
 
@@ -22,6 +23,11 @@ public sealed class RateDialogOverlay(WindowRateDialog dialog) : IWindowOverlay
     public void EndFrame() => dialog.EndFrame();
 
     public Color? OpaqueBackdrop => null;
+
+    public OverlayPointer PointerAt(Vector2 canvasPoint) =>
+        dialog.Shown is null ? OverlayPointer.PassesThrough
+        : RateDialogLayout.ButtonAt(canvasPoint) is null ? OverlayPointer.Covers
+        : OverlayPointer.Clickable;
 
     public void Draw(CanvasPen pen)
     {

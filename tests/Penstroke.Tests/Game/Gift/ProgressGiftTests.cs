@@ -225,6 +225,38 @@ public class ProgressGiftTests
     }
 
     [Fact]
+    public void The_keyboard_answers_the_gift_panel_enter_for_the_video_then_ok_and_esc_only_once_a_way_out_shows()
+    {
+        var game = Started(level: 5, progress: 98);
+        var gift = game.Manager.Parts.Gift;
+        Finish(game);
+        game.Host.StepSeconds(0.6);
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+        Assert.True(gift.getGiftPanel.ActiveSelf);
+
+        game.Ads.RewardedReady = true;
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step();
+        Assert.False(gift.getItButton.GetComponent<Button>()!.Interactable);
+        game.Ads.WatchRewardedToEnd();
+        game.Host.StepSeconds(0.2);
+        Assert.True(gift.okButton.ActiveSelf);
+
+        game.Host.PressKey(Key.Enter);
+        game.Host.StepSeconds(1);
+        Assert.False(gift.getGiftPanel.ActiveSelf);
+        Assert.Equal(1, game.Preferences.GetInt(GamePreferences.HintCounterKey));
+
+        gift.ShowGetGiftPanel();
+        game.Host.StepSeconds(3.6);
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(1);
+        Assert.False(gift.getGiftPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_finish_seen_again_after_the_shop_is_not_another_step()
     {
         var game = Started(level: 2);
