@@ -6,14 +6,9 @@ namespace Penstroke.Tests;
 
 public class FingerLineTests
 {
-    private static GameHarness Playing()
-    {
-        var game = GameHarness.Create();
-        game.WaitOutLoading();
-        return game;
-    }
+    private static GameHarness Playing() => GameHarness.Playing();
 
-    private static DrawLine DrawLineOf(GameHarness game) => game.Host.Scene.FindComponent<DrawLine>()!;
+    private static DrawLine DrawLineOf(GameHarness game) => game.DrawLine;
 
     [Fact]
     public void A_point_is_added_only_past_a_tenth_of_a_unit_and_the_collider_and_length_follow_the_line()

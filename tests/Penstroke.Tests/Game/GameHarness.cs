@@ -119,6 +119,16 @@ internal sealed class GameHarness
         return harness;
     }
 
+    /// <summary>A new player's game past its loading panel, drawing allowed.</summary>
+    public static GameHarness Playing()
+    {
+        var game = Create();
+        game.WaitOutLoading();
+        return game;
+    }
+
+    public DrawLine DrawLine => Host.Scene.FindComponent<DrawLine>() ?? throw new InvalidOperationException("No finger line.");
+
     /// <summary>A returning player's game at the given level, past its loading panel.</summary>
     public static GameHarness StartedAt(int level, int? change3 = null, int gold = 0)
     {

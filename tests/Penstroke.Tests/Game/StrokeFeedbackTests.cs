@@ -9,14 +9,9 @@ public class StrokeFeedbackTests
     // Well above the synthetic level's check points (on y = 0), below the too-long pill.
     private static readonly Vector2 WrongStart = new(-2.4f, 2), WrongEnd = new(2.4f, 2);
 
-    private static GameHarness Playing()
-    {
-        var game = GameHarness.Create();
-        game.WaitOutLoading();
-        return game;
-    }
+    private static GameHarness Playing() => GameHarness.Playing();
 
-    private static DrawLine DrawLineOf(GameHarness game) => game.Host.Scene.FindComponent<DrawLine>()!;
+    private static DrawLine DrawLineOf(GameHarness game) => game.DrawLine;
 
     [Fact]
     public void A_rejected_line_fades_to_nothing_and_goes_while_the_next_stroke_starts_at_full_colour()
