@@ -61,8 +61,10 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         startWrite ??= write => Task.Run(write);
         file.DiscardTemp();
 
-        var values = PreferenceFile.TryRead(file.FilePath, out var problem);
-        if (values is not null) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: false);
+        var badEntries = new List<(string Key, string Problem)>();
+        var values = PreferenceFile.TryRead(file.FilePath, out var problem, badEntries);
+        if (values is not null && badEntries.Count == 0) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: false);
+        if (values is not null) return KeepGoodEntries(file, log, utcNow, startWrite, values, badEntries);
 
         string opening;
         if (problem is null)
@@ -160,6 +162,26 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
     }
 
     private static Dictionary<string, PreferenceValue> Empty() => new(StringComparer.Ordinal);
+
+    // One bad entry costs only itself: the others are kept, a bad one takes the backup's value where the
+    // backup has a good one, the result is saved soon, and the file as it was goes aside for a look.
+    private static JsonFilePreferenceStore KeepGoodEntries(PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite,
+        Dictionary<string, PreferenceValue> values, List<(string Key, string Problem)> badEntries)
+    {
+        var backup = PreferenceFile.TryRead(file.BackupPath, out _, new List<(string, string)>());
+        var fromBackup = new List<string>();
+        foreach (var (key, _) in badEntries)
+        {
+            if (values.ContainsKey(key) || backup is null || !backup.TryGetValue(key, out var saved)) continue;
+            values[key] = saved;
+            fromBackup.Add(key);
+        }
+
+        var restored = fromBackup.Count == 0 ? "" : $"; {string.Join(", ", fromBackup)} restored from {FileName}.bak";
+        log.Warning($"Preferences: {FileName} has unusable entries ({string.Join("; ", badEntries.Select(b => b.Problem))}); " +
+            $"kept the good ones{restored}; {SetAsideNote(file.FilePath, utcNow())}");
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: true);
+    }
 
     private static string SetAsideNote(string path, DateTime utcNow)
     {

@@ -39,12 +39,12 @@ internal sealed class PreferenceFile(string path)
     public void DiscardTemp() => TryDelete(_tempPath);
 
     /// <summary>The values of a good file; null with no problem when the file is missing; null with the problem when it is bad.</summary>
-    public static Dictionary<string, PreferenceValue>? TryRead(string path, out string? problem)
+    public static Dictionary<string, PreferenceValue>? TryRead(string path, out string? problem, ICollection<(string Key, string Problem)>? badEntries = null)
     {
         problem = null;
         try
         {
-            return PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            return PreferenceFileFormat.Read(File.ReadAllBytes(path), badEntries);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -62,8 +62,12 @@ internal static class PreferenceFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static Dictionary<string, PreferenceValue> Read(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// Parses a whole file; throws <see cref="InvalidDataException"/> saying what is wrong. Given
+    /// <paramref name="badEntries"/>, an unusable entry is left out and told there instead, and only a
+    /// file that is unusable as a whole throws.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Read(ReadOnlyMemory<byte> bytes, ICollection<(string Key, string Problem)>? badEntries = null)
     {
         // Some editors add a byte-order mark.
         if (bytes.Span.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
@@ -92,8 +96,21 @@ internal static class PreferenceFileFormat
             var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (var entry in entries.EnumerateObject())
             {
-                if (!values.TryAdd(entry.Name, ReadValue(entry.Name, entry.Value)))
-                    throw new InvalidDataException($"key \"{entry.Name}\" appears twice");
+                PreferenceValue value;
+                try
+                {
+                    value = ReadValue(entry.Name, entry.Value);
+                }
+                catch (InvalidDataException ex) when (badEntries is not null)
+                {
+                    badEntries.Add((entry.Name, ex.Message));
+                    continue;
+                }
+
+                if (values.TryAdd(entry.Name, value)) continue;
+                var twice = $"key \"{entry.Name}\" appears twice";
+                if (badEntries is null) throw new InvalidDataException(twice);
+                badEntries.Add((entry.Name, twice + ", the first kept"));
             }
             return values;
         }

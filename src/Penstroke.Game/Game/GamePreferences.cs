@@ -157,6 +157,30 @@ public sealed class GamePreferences(IPreferenceStore store)
         return true;
     }
 
+    /// <summary>
+    /// Puts back the first-run value of any first-run key that holds no int (a float where an int belongs,
+    /// from a hand-edited or foreign file), and of a level counter below 1, saying so: such a value would
+    /// start the player on no level at all. True when something was put back.
+    /// </summary>
+    public bool RepairStoredValues(ILog log)
+    {
+        var repaired = false;
+        foreach (var (key, firstRunValue) in FirstRunValues)
+        {
+            if (!Store.HasKey(key)) continue;
+            var holdsInt = Store.GetInt(key, 0) != 0 || Store.GetInt(key, 1) != 1;
+            var unusable = !holdsInt || (key == LevelCounterKey && Store.GetInt(key) < 1);
+            if (!unusable) continue;
+            log.Warning(holdsInt
+                ? $"Preferences: \"{key}\" holds {Store.GetInt(key).ToString(CultureInfo.InvariantCulture)}, below 1; using {firstRunValue.ToString(CultureInfo.InvariantCulture)}."
+                : $"Preferences: \"{key}\" holds no whole number; using {firstRunValue.ToString(CultureInfo.InvariantCulture)}.");
+            Store.SetInt(key, firstRunValue);
+            repaired = true;
+        }
+
+        return repaired;
+    }
+
     public void Save() => Store.Save();
 
     private bool IsOn(string key) => Store.GetInt(key) == 1;

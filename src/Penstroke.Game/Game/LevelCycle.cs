@@ -107,7 +107,8 @@ public sealed class LevelCycle(
         parts.Sound.PlaySkipLevelSound();
         view.FinishPanel.SetActive(false);
         if (_playingAside) _playingAside = false;
-        else ActiveLevel++;
+        // At the int limit the counter stays: wrapped negative it would name no level at all.
+        else if (ActiveLevel < int.MaxValue) ActiveLevel++;
         RemoveCurrentLevel();
         // A run started at a chosen level (--level) plays beside the player's progress, never over it.
         if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;

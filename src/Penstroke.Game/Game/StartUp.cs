@@ -27,7 +27,7 @@ public sealed class StartUp(
         display.NeverSleep = true;
         analytics.LogCount(AnalyticsEvents.SessionOpened);
         parts.Consent.SetGDPR();
-        preferences.SeedFirstRun();
+        if (!preferences.SeedFirstRun() && preferences.RepairStoredValues(log)) preferences.Save();
         parts.Shop.ApplySavedLook();
         parts.Levels.ActiveLevel = settings.CustomLevel ? settings.CustomLevelNum : preferences.LevelCounter;
         parts.Wallet.ShowBalance();

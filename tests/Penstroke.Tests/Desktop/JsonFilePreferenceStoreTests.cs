@@ -95,6 +95,13 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         { "empty", [] },
         { "not JSON", Encoding.UTF8.GetBytes("GoldCounter=40\n") },
         { "binary", [0x00, 0xFF, 0xFE, 0x7B, 0x01] },
+        { "newer version", Encoding.UTF8.GetBytes("""{"version":2,"values":{}}""") },
+        { "array at the top", Encoding.UTF8.GetBytes("[1,2]") },
+    };
+
+    // An entry that cannot be used, beside a good one: the file as a whole is still readable.
+    public static TheoryData<string, byte[]> FilesWithABadEntry => new()
+    {
         { "int holding text", Values("""{"type":"int","value":"forty"}""") },
         { "int holding a fraction", Values("""{"type":"int","value":2.5}""") },
         { "int out of range", Values("""{"type":"int","value":2147483648}""") },
@@ -102,9 +109,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         { "float out of range", Values("""{"type":"float","value":1e39}""") },
         { "unknown type", Values("""{"type":"string","value":"x"}""") },
         { "no type", Values("""{"value":1}""") },
-        { "duplicate key", Encoding.UTF8.GetBytes("""{"version":1,"values":{"A":{"type":"int","value":1},"A":{"type":"int","value":2}}}""") },
-        { "newer version", Encoding.UTF8.GetBytes("""{"version":2,"values":{}}""") },
-        { "array at the top", Encoding.UTF8.GetBytes("[1,2]") },
+        { "duplicate key", Encoding.UTF8.GetBytes("""{"version":1,"values":{"LevelCounter":{"type":"int","value":3},"GoldCounter":{"type":"float","value":1.5},"GoldCounter":{"type":"int","value":2}}}""") },
     };
 
     [Theory]
@@ -135,6 +140,35 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(10, JsonFilePreferenceStore.Open(_folder.Path, reloadLog).GetInt("GoldCounter"));
         Assert.Empty(reloadLog.Entries);
         Assert.Equal(content, File.ReadAllBytes(asideFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(FilesWithABadEntry))]
+    public void A_bad_entry_costs_only_itself_taking_the_backups_value_and_the_file_is_set_aside_intact(string why, byte[] content)
+    {
+        var store = Open();
+        store.SetInt("GoldCounter", 10);
+        store.Save();
+        store.SetInt("GoldCounter", 20);
+        store.Save();
+        File.WriteAllBytes(MainFile, content);
+
+        var recovered = Open();
+
+        Assert.Equal(3, recovered.GetInt("LevelCounter"));
+        Assert.Equal(why == "duplicate key" ? 0 : 10, recovered.GetInt("GoldCounter"));
+        var asideFile = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(asideFile)), $"{why}: the set-aside bytes differ");
+        var (level, line) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("has unusable entries", line);
+        Assert.Contains($"set aside as {Path.GetFileName(asideFile)}", line);
+
+        // What was kept reaches prefs.json even though nothing new was written, and reads cleanly.
+        recovered.SaveIfChanged();
+        var reloadLog = new RecordingLog();
+        Assert.Equal(3, JsonFilePreferenceStore.Open(_folder.Path, reloadLog).GetInt("LevelCounter"));
+        Assert.Empty(reloadLog.Entries);
     }
 
     [Theory]
