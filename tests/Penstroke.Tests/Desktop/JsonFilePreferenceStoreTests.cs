@@ -116,20 +116,10 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [MemberData(nameof(UnreadableFiles))]
     public void An_unreadable_file_is_set_aside_intact_and_the_backup_takes_its_place(string why, byte[] content)
     {
-        var store = Open();
-        store.SetInt("GoldCounter", 10);
-        store.Save();
-        store.SetInt("GoldCounter", 20);
-        store.Save();
-        File.WriteAllBytes(MainFile, content);
-
-        var recovered = Open();
+        var recovered = ReopenedOver(content);
 
         Assert.Equal(10, recovered.GetInt("GoldCounter"));
-        var asideFile = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
-        Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(asideFile)), $"{why}: the set-aside bytes differ");
-        var (level, line) = Assert.Single(_log.Entries);
-        Assert.Equal(LogLevel.Warning, level);
+        var (asideFile, line) = SetAsideIntactWithOneWarning(why, content);
         Assert.Contains("prefs.json could not be read", line);
         Assert.Contains($"set aside as {Path.GetFileName(asideFile)}", line);
         Assert.EndsWith("restored from prefs.json.bak", line);
@@ -146,21 +136,11 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [MemberData(nameof(FilesWithABadEntry))]
     public void A_bad_entry_costs_only_itself_taking_the_backups_value_and_the_file_is_set_aside_intact(string why, byte[] content)
     {
-        var store = Open();
-        store.SetInt("GoldCounter", 10);
-        store.Save();
-        store.SetInt("GoldCounter", 20);
-        store.Save();
-        File.WriteAllBytes(MainFile, content);
-
-        var recovered = Open();
+        var recovered = ReopenedOver(content);
 
         Assert.Equal(3, recovered.GetInt("LevelCounter"));
         Assert.Equal(why == "duplicate key" ? 0 : 10, recovered.GetInt("GoldCounter"));
-        var asideFile = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
-        Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(asideFile)), $"{why}: the set-aside bytes differ");
-        var (level, line) = Assert.Single(_log.Entries);
-        Assert.Equal(LogLevel.Warning, level);
+        var (asideFile, line) = SetAsideIntactWithOneWarning(why, content);
         Assert.Contains("has unusable entries", line);
         Assert.Contains($"set aside as {Path.GetFileName(asideFile)}", line);
 
@@ -262,6 +242,27 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     private JsonFilePreferenceStore Open() => JsonFilePreferenceStore.Open(_folder.Path, _log, () => FixedUtc);
 
     private static Dictionary<string, PreferenceValue> ReadFile(string path) => PreferenceFileFormat.Read(File.ReadAllBytes(path));
+
+    // A store saved twice (gold 10, then 20, so the backup holds 10), its main file then replaced by the content, and opened again.
+    private JsonFilePreferenceStore ReopenedOver(byte[] content)
+    {
+        var store = Open();
+        store.SetInt("GoldCounter", 10);
+        store.Save();
+        store.SetInt("GoldCounter", 20);
+        store.Save();
+        File.WriteAllBytes(MainFile, content);
+        return Open();
+    }
+
+    private (string AsideFile, string Warning) SetAsideIntactWithOneWarning(string why, byte[] content)
+    {
+        var asideFile = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(asideFile)), $"{why}: the set-aside bytes differ");
+        var (level, line) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, level);
+        return (asideFile, line);
+    }
 
     private static byte[] Values(string goldEntry) =>
         Encoding.UTF8.GetBytes($$$"""{"version":1,"values":{"LevelCounter":{"type":"int","value":3},"GoldCounter":{{{goldEntry}}}}}""");
