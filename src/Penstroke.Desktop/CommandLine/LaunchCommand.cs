@@ -42,7 +42,15 @@ public sealed class LaunchCommand
         LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
         LaunchFlag.Of(Text("--contact-sheet", "DIR", "Render every level file in DIR, half and full, into one PNG and exit (--screenshot names it; default DIR-sheet.png here)"), (o, v) => o with { ContactSheetFolder = v }),
         .. ReminderFlags(),
+        // For the package build, so not in the help: the menu's icon files, painted by the game itself.
+        LaunchFlag.Of(Hidden(Text("--write-icons", "DIR", "Write the icon in the icon themes' sizes into DIR/SIZExSIZE/apps and exit")), (o, v) => o with { IconThemeFolder = v }),
     ];
+
+    private static Option<T> Hidden<T>(Option<T> option)
+    {
+        option.Hidden = true;
+        return option;
+    }
 
     private static readonly string[] ReminderFlagNames = ["--deliver-reminders", "--install-reminder-timer", "--remove-reminder-timer"];
 

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>Render every level file of this folder into one PNG (named by --screenshot) and exit, without the game.</summary>
     public string? ContactSheetFolder { get; init; }
 
+    /// <summary>Write the icon files into this icon theme folder and exit, without a window.</summary>
+    public string? IconThemeFolder { get; init; }
+
     /// <summary>A reminder command to run instead of the game: no window opens.</summary>
     public ReminderAction? Reminders { get; init; }
 }

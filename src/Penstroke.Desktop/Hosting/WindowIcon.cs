@@ -19,10 +19,11 @@ public static class WindowIcon
     private const int Supersampling = 4;
 
     // A rounded sheet with a warm rim, so the mark reads on a dark panel and a light one alike.
-    private const float SheetInset = 0.04f;
-    private const float SheetCornerRadius = 0.2f;
-    private const float RimWidth = 0.035f;
-    private const float LogoScale = 0.78f;
+    // The menu's icon files (ThemeIcons) paint the same sheet from these fractions of the side.
+    internal const float SheetInset = 0.04f;
+    internal const float SheetCornerRadius = 0.2f;
+    internal const float RimWidth = 0.035f;
+    internal const float LogoScale = 0.78f;
 
     public static unsafe void Apply(ILog log)
     {

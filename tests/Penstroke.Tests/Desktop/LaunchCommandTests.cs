@@ -100,6 +100,17 @@ public sealed class LaunchCommandTests
     }
 
     [Fact]
+    public void The_package_builds_icon_flag_is_read_but_kept_out_of_the_help()
+    {
+        var output = new StringWriter();
+        var command = new LaunchCommand();
+        command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+
+        Assert.Equal("/tmp/hicolor", Parse("--write-icons", "/tmp/hicolor").Options!.IconThemeFolder);
+        Assert.DoesNotContain("--write-icons", output.ToString());
+    }
+
+    [Fact]
     public void A_bad_command_line_runs_nothing_and_exits_with_the_usage_code()
     {
         var ran = false;

@@ -45,7 +45,7 @@ public sealed class ReminderIconsTests : IDisposable
         Assert.Null(icons.UriOf(null));
     }
 
-    private static bool HasColour(byte[] rgba, Color colour)
+    internal static bool HasColour(byte[] rgba, Color colour)
     {
         var (r, g, b) = ((byte)MathF.Round(colour.R * 255), (byte)MathF.Round(colour.G * 255), (byte)MathF.Round(colour.B * 255));
         for (var i = 0; i < rgba.Length; i += 4)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Desktop;
+
+/// <summary>
+/// The icon files a desktop's menu and launcher show, written into an icon theme's folder
+/// (SIZExSIZE/apps/penstroke.png) at the sizes themes hold. They are painted without a window, so the
+/// package build needs no display, and look like the window icon: the logo on a rimmed sheet of paper.
+/// </summary>
+public static class ThemeIcons
+{
+    public const string FileName = "penstroke.png";
+
+    public static readonly int[] SidesPixels = [16, 22, 24, 32, 48, 64, 128, 256, 512];
+
+    // Enough steps per corner that the largest icon's curve shows no facets.
+    private const int CornerSegments = 24;
+
+    public static string PathOf(string themeFolder, int side) => Path.Combine(themeFolder, $"{side}x{side}", "apps", FileName);
+
+    /// <summary>Writes every size into the theme folder, making its subfolders; returns the files written.</summary>
+    public static IReadOnlyList<string> Write(string themeFolder)
+    {
+        var written = new List<string>();
+        foreach (var side in SidesPixels)
+        {
+            var path = PathOf(themeFolder, side);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, PngFile.Encode(side, side, Paint(side)));
+            written.Add(path);
+        }
+
+        return written;
+    }
+
+    /// <summary>The launch command: writes the files and names them, or says why it could not; returns the exit code.</summary>
+    public static int Run(string themeFolder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            foreach (var path in Write(themeFolder)) output.WriteLine(path);
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"penstroke: could not write the icons into {themeFolder}: {ex.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>One icon, RGBA rows top down: the sheet, then the logo over it.</summary>
+    public static byte[] Paint(int side)
+    {
+        var sheet = SpriteRaster.Paint(Sheet(), side, WindowIcon.SheetInset);
+        var logo = SpriteRaster.Paint(VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink), side, (1 - WindowIcon.LogoScale) / 2);
+        for (var at = 0; at < sheet.Length; at += 4) Over(logo, sheet, at);
+        return sheet;
+    }
+
+    /// <summary>The sheet in a unit box: its shaded rim, then its paper, corners rounded as the window icon's.</summary>
+    private static Sprite Sheet()
+    {
+        // The window icon gives its sizes as fractions of the icon's side; here the sheet's outer edge is the unit.
+        var outerSide = 1 - 2 * WindowIcon.SheetInset;
+        var radius = WindowIcon.SheetCornerRadius / outerSide;
+        var rim = WindowIcon.RimWidth / outerSide;
+        return new Sprite("Sheet", Vector2.One, [
+            new PolygonShape(RoundedSquare(1, radius), Palette.PaperShade),
+            new PolygonShape(RoundedSquare(1 - 2 * rim, radius - rim), Palette.Paper),
+        ]);
+    }
+
+    private static List<Vector2> RoundedSquare(float side, float radius)
+    {
+        var points = new List<Vector2>();
+        Outlines.RoundedRect(Vector2.Zero, new Vector2(side), radius, CornerSegments, points);
+        return points;
+    }
+
+    /// <summary>Lays the top pixel over the bottom one at the same place, straight (not premultiplied) alpha.</summary>
+    private static void Over(byte[] top, byte[] bottom, int at)
+    {
+        var topAlpha = top[at + 3] / 255f;
+        if (topAlpha == 0) return;
+        var bottomAlpha = bottom[at + 3] / 255f * (1 - topAlpha);
+        var alpha = topAlpha + bottomAlpha;
+        for (var channel = 0; channel < 3; channel++)
+            bottom[at + channel] = (byte)MathF.Round((top[at + channel] * topAlpha + bottom[at + channel] * bottomAlpha) / alpha);
+        bottom[at + 3] = (byte)MathF.Round(alpha * 255);
+    }
+}
