@@ -21,12 +21,26 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     public int Run()
     {
-        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
-
         string dataDirectory;
+        DataDirectoryLock? folderLock;
         try
         {
-            dataDirectory = DataDirectory.Prepare(options.DataDirectory);
+            dataDirectory = DataDirectory.Locate(options.DataDirectory);
+            // Taken before anything else touches the folder: a second game must leave the first one's files alone.
+            folderLock = DataDirectoryLock.TryTake(dataDirectory);
+            if (folderLock is null) return RefuseFolderInUse(dataDirectory);
+        }
+        catch (DataDirectoryException ex)
+        {
+            Console.Error.WriteLine($"penstroke: {ex.Message}");
+            return FailureExitCode;
+        }
+
+        using var ownedFolder = folderLock;
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
+        try
+        {
+            DataDirectory.Create(dataDirectory);
         }
         catch (DataDirectoryException ex)
         {
@@ -65,6 +79,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             platform?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Says why on stderr, and in a small window where a display can open; writes nothing in the folder.</summary>
+    private static int RefuseFolderInUse(string dataDirectory)
+    {
+        Console.Error.WriteLine(DataDirectoryInUse.Message(dataDirectory));
+        if (DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) FolderInUseDialog.Show(dataDirectory);
+        return DataDirectoryInUse.ExitCode;
     }
 
     private GameWindow OpenWindow(string dataDirectory, ILog log)

@@ -12,11 +12,12 @@ public static class DataDirectory
 
     /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
     /// <exception cref="DataDirectoryException">The folder cannot be found, made or written.</exception>
-    public static string Prepare(string? dataDirOption) =>
-        Create(Resolve(
-            dataDirOption,
-            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+    public static string Prepare(string? dataDirOption) => Create(Locate(dataDirOption));
+
+    /// <summary>The folder from this process's environment; touches nothing on disk.</summary>
+    /// <exception cref="DataDirectoryException">No option is given and neither variable gives a place.</exception>
+    public static string Locate(string? dataDirOption) =>
+        Resolve(dataDirOption, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The absolute path of the data folder; touches nothing on disk.</summary>
     /// <exception cref="DataDirectoryException">No option is given and neither variable gives a place.</exception>
