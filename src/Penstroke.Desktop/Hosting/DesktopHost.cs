@@ -37,7 +37,6 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
 
         using var ownedFolder = folderLock;
-        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
         try
         {
             DataDirectory.Create(dataDirectory);
@@ -47,6 +46,8 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             Console.Error.WriteLine($"penstroke: {ex.Message}");
             return FailureExitCode;
         }
+
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
 
         using var log = FileLog.Open(dataDirectory);
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
