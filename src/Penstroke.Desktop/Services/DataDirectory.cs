@@ -8,7 +8,8 @@ public static class DataDirectory
 {
     public const string FolderName = "penstroke";
 
-    private const string WriteCheckFileName = ".write-check";
+    // One name a process: a delivery may check the folder at the moment the game does.
+    private static readonly string WriteCheckFileName = $".write-check-{Environment.ProcessId}";
 
     /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
     /// <exception cref="DataDirectoryException">The folder cannot be found, made or written.</exception>
