@@ -21,18 +21,33 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     public int Run()
     {
-        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
-
         string dataDirectory;
+        DataDirectoryLock? folderLock;
         try
         {
-            dataDirectory = DataDirectory.Prepare(options.DataDirectory);
+            dataDirectory = DataDirectory.Locate(options.DataDirectory);
+            // Taken before anything else touches the folder: a second game must leave the first one's files alone.
+            folderLock = DataDirectoryLock.TryTake(dataDirectory);
+            if (folderLock is null) return RefuseFolderInUse(dataDirectory);
         }
         catch (DataDirectoryException ex)
         {
             Console.Error.WriteLine($"penstroke: {ex.Message}");
             return FailureExitCode;
         }
+
+        using var ownedFolder = folderLock;
+        try
+        {
+            DataDirectory.Create(dataDirectory);
+        }
+        catch (DataDirectoryException ex)
+        {
+            Console.Error.WriteLine($"penstroke: {ex.Message}");
+            return FailureExitCode;
+        }
+
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
 
         using var log = FileLog.Open(dataDirectory);
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
@@ -65,6 +80,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             platform?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Says why on stderr, and in a small window where a display can open; writes nothing in the folder.</summary>
+    private static int RefuseFolderInUse(string dataDirectory)
+    {
+        Console.Error.WriteLine(DataDirectoryInUse.Message(dataDirectory));
+        if (DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) FolderInUseDialog.Show(dataDirectory);
+        return DataDirectoryInUse.ExitCode;
     }
 
     private GameWindow OpenWindow(string dataDirectory, ILog log)

@@ -22,6 +22,7 @@ public static class GameLaunch
         if (context.Options.Showcase) return new SceneSetup(new ShowcaseSceneBuilder(), null);
 
         var assets = AssetFolder.BesideExecutable();
+        LevelFolderCheck.LogProblems(assets.Root, context.Log);
         var settings = Apply(context.Options, GameSettingsFile.Read(assets, context.Log));
         var events = new JsonLinesEventFile(context.DataDirectory, context.Log);
         var dispatcher = context.Services.Dispatcher;

@@ -8,15 +8,17 @@ public static class DataDirectory
 {
     public const string FolderName = "penstroke";
 
-    private const string WriteCheckFileName = ".write-check";
+    // One name a process: a delivery may check the folder at the moment the game does.
+    private static readonly string WriteCheckFileName = $".write-check-{Environment.ProcessId}";
 
     /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
     /// <exception cref="DataDirectoryException">The folder cannot be found, made or written.</exception>
-    public static string Prepare(string? dataDirOption) =>
-        Create(Resolve(
-            dataDirOption,
-            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+    public static string Prepare(string? dataDirOption) => Create(Locate(dataDirOption));
+
+    /// <summary>The folder from this process's environment; touches nothing on disk.</summary>
+    /// <exception cref="DataDirectoryException">No option is given and neither variable gives a place.</exception>
+    public static string Locate(string? dataDirOption) =>
+        Resolve(dataDirOption, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The absolute path of the data folder; touches nothing on disk.</summary>
     /// <exception cref="DataDirectoryException">No option is given and neither variable gives a place.</exception>

@@ -1,12 +1,14 @@
 using System.Globalization;
+using System.Text;
 using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
 
 /// <summary>
 /// Appends "2026-12-23T03:45:00.123Z INFO  message" lines to "game.log" in the data folder and echoes
-/// warnings and errors to stderr. When the file cannot be opened or written, every line goes to stderr
-/// instead; logging never throws. Safe to call from any thread (process exits are reported off the main thread).
+/// warnings and errors to stderr. When the file cannot be opened, every line goes to stderr instead; when
+/// a write fails (a full disk), that is said once and lines go to stderr until the file takes them again.
+/// Logging never throws. Safe to call from any thread (process exits are reported off the main thread).
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -18,7 +20,8 @@ public sealed class FileLog : ILog, IDisposable
     private readonly object _gate = new();
     private readonly TextWriter _echo;
     private readonly Func<DateTime> _utcNow;
-    private StreamWriter? _file;
+    private LineAppender? _file;
+    private bool _failing;
 
     internal FileLog(string path, TextWriter echo, Func<DateTime> utcNow)
     {
@@ -28,8 +31,7 @@ public sealed class FileLog : ILog, IDisposable
         RotateIfLarge(path);
         try
         {
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            _file = LineAppender.Open(path, FileShare.ReadWrite);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -52,14 +54,7 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (_gate)
         {
-            try
-            {
-                _file?.Dispose();
-            }
-            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
-            {
-                // Closing a log whose disk has gone away: nothing left to report it to but stderr, which Write already used.
-            }
+            _file?.Dispose();
             _file = null;
         }
     }
@@ -69,24 +64,26 @@ public sealed class FileLog : ILog, IDisposable
         var formatted = Format(level, message);
         lock (_gate)
         {
-            if (_file is not null)
-            {
-                try
-                {
-                    _file.WriteLine(formatted);
-                }
-                catch (Exception ex) when (ex is IOException or ObjectDisposedException)
-                {
-                    _file = null;
-                    WriteEcho(Format("WARN ", $"Log: writing {FilePath} failed ({ex.Message}); logging to stderr only"));
-                    echo = true;
-                }
-            }
-            else
-            {
-                echo = true;
-            }
+            if (_file is null || !TryAppend(formatted)) echo = true;
             if (echo) WriteEcho(formatted);
+        }
+    }
+
+    // A failing file is tried again with every line, so the log goes back to it once the disk has room.
+    private bool TryAppend(string formatted)
+    {
+        try
+        {
+            if (_failing) _file!.Append(Encoding.UTF8.GetBytes(Format("INFO ", $"Log: writing {FileName} works again; the lines in between went to stderr") + "\n"));
+            _file!.Append(Encoding.UTF8.GetBytes(formatted + "\n"));
+            _failing = false;
+            return true;
+        }
+        catch (IOException ex)
+        {
+            if (!_failing) WriteEcho(Format("WARN ", $"Log: writing {FilePath} failed ({ex.Message}); logging to stderr until it works again"));
+            _failing = true;
+            return false;
         }
     }
 

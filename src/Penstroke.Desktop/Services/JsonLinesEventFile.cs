@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -10,7 +9,8 @@ namespace Penstroke.Desktop;
 /// <summary>
 /// analytics.jsonl: one JSON object a line, each with the time, the service that wrote it and the event.
 /// The analytics, attribution and social services share it so one file tells a session's whole story.
-/// Failures are logged once and never reach the game.
+/// Writing is fire-and-forget: a failure (a full disk) is logged once when writing starts failing and once
+/// when it works again, the events in between are dropped whole, and nothing ever reaches the game.
 /// </summary>
 public sealed class JsonLinesEventFile : IDisposable
 {
@@ -21,8 +21,8 @@ public sealed class JsonLinesEventFile : IDisposable
 
     private readonly ILog _log;
     private readonly Func<DateTime> _utcNow;
-    private StreamWriter? _writer;
-    private bool _failureLogged;
+    private LineAppender? _file;
+    private bool _failing;
 
     public JsonLinesEventFile(string dataDirectory, ILog log, Func<DateTime>? utcNow = null)
     {
@@ -31,12 +31,11 @@ public sealed class JsonLinesEventFile : IDisposable
         FilePath = Path.Combine(dataDirectory, FileName);
         try
         {
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            _file = LineAppender.Open(FilePath, FileShare.Read);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            ReportFailure(error);
+            _log.Warning($"Analytics: cannot open {FilePath} ({error.Message}); events are not recorded.");
         }
     }
 
@@ -45,7 +44,7 @@ public sealed class JsonLinesEventFile : IDisposable
     /// <summary>Appends one line: time, service, event, then whatever <paramref name="writeFields"/> adds.</summary>
     public void Write(string service, string eventName, Action<Utf8JsonWriter> writeFields)
     {
-        if (_writer is null) return;
+        if (_file is null) return;
         try
         {
             var buffer = new MemoryStream();
@@ -59,7 +58,11 @@ public sealed class JsonLinesEventFile : IDisposable
                 json.WriteEndObject();
             }
 
-            _writer.WriteLine(Encoding.UTF8.GetString(buffer.ToArray()));
+            buffer.WriteByte((byte)'\n');
+            _file.Append(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            if (!_failing) return;
+            _failing = false;
+            _log.Info($"Analytics: writing {FileName} works again; the events in between were not recorded.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
@@ -69,14 +72,14 @@ public sealed class JsonLinesEventFile : IDisposable
 
     public void Dispose()
     {
-        _writer?.Dispose();
-        _writer = null;
+        _file?.Dispose();
+        _file = null;
     }
 
     private void ReportFailure(Exception error)
     {
-        if (_failureLogged) return;
-        _failureLogged = true;
-        _log.Warning($"Analytics: cannot write {FilePath} ({error.Message}); events are not recorded.");
+        if (_failing) return;
+        _failing = true;
+        _log.Warning($"Analytics: cannot write {FilePath} ({error.Message}); events are not recorded until it works again.");
     }
 }

@@ -10,7 +10,8 @@ namespace Penstroke.Game;
 /// </summary>
 public sealed class LevelLibrary(IAssetSource assets, ILog log) : IResourceSource
 {
-    private static readonly string[] SetFolders = ["Levels", "Levelc"];
+    /// <summary>The assets folders of the two level sets, the standard one first.</summary>
+    public static IReadOnlyList<string> SetFolders { get; } = ["Levels", "Levelc"];
 
     private readonly Dictionary<string, CachedLevel> _cache = new(StringComparer.Ordinal);
 

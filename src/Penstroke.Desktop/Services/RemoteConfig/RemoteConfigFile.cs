@@ -41,26 +41,47 @@ internal sealed class RemoteConfigFile(string path)
     public void Write(RemoteConfigState state)
     {
         var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                json.WriteStartObject();
-                if (state.LastFetchTime != DateTime.MinValue) json.WriteString("lastFetchTime", state.LastFetchTime.ToString("O", CultureInfo.InvariantCulture));
-                if (state.ThrottledUntil != DateTime.MinValue) json.WriteString("throttledUntil", state.ThrottledUntil.ToString("O", CultureInfo.InvariantCulture));
-                json.WritePropertyName("active");
-                RemoteParameters.Write(json, state.Active);
-                if (state.Fetched is { } fetched)
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
-                    json.WritePropertyName("fetched");
-                    RemoteParameters.Write(json, fetched);
+                    json.WriteStartObject();
+                    if (state.LastFetchTime != DateTime.MinValue) json.WriteString("lastFetchTime", state.LastFetchTime.ToString("O", CultureInfo.InvariantCulture));
+                    if (state.ThrottledUntil != DateTime.MinValue) json.WriteString("throttledUntil", state.ThrottledUntil.ToString("O", CultureInfo.InvariantCulture));
+                    json.WritePropertyName("active");
+                    RemoteParameters.Write(json, state.Active);
+                    if (state.Fetched is { } fetched)
+                    {
+                        json.WritePropertyName("fetched");
+                        RemoteParameters.Write(json, fetched);
+                    }
+                    json.WriteEndObject();
                 }
-                json.WriteEndObject();
+                stream.Flush(flushToDisk: true);
             }
-            stream.Flush(flushToDisk: true);
-        }
 
-        File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A half-written temp file on a full disk would only hold on to the space the next write needs.
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A stale temp file is harmless: the next write replaces it.
+        }
     }
 
     private static RemoteConfigState? Parse(byte[] bytes, RemoteConfigOptions options, out string problem)
