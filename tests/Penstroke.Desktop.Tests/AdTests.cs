@@ -40,7 +40,7 @@ public sealed class AdTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
         var playing = Drive.Shot(run, "playing");
-        Assert.True(playing.Brightness(Middle) > 0.8, "the playing screen should be light");
+        Assert.True(playing.Brightness(BesideTheFigure) > 0.8, "the playing screen should be light");
         Assert.True(WhiteShare(playing, Banner) > 0.7, "the banner's white strip should sit at the bottom");
         var video = Drive.Shot(run, "video");
         Assert.True(video.Brightness(Middle) < 0.4, "the video should cover the window");
@@ -142,6 +142,9 @@ public sealed class AdTests
     }
 
     private static readonly (int, int, int, int) Middle = DefaultWindow.Area(new Vector2(340, 880), new Vector2(740, 1040));
+
+    // Level 1's paper left of its ladder, where the tutorial hand never passes.
+    private static readonly (int, int, int, int) BesideTheFigure = DefaultWindow.Area(new Vector2(40, 880), new Vector2(340, 1040));
     private static readonly (int, int, int, int) LeftMargin = DefaultWindow.Area(new Vector2(4, 600), new Vector2(60, 1400));
     private static readonly (int, int, int, int) BottomRow = DefaultWindow.Area(new Vector2(100, 1580), new Vector2(980, 1720));
     private static readonly (int, int, int, int) Banner = DefaultWindow.Area(new Vector2(200, 1820), new Vector2(1000, 1910));
