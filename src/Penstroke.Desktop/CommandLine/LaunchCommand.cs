@@ -42,6 +42,9 @@ public sealed class LaunchCommand
         LaunchFlag.Switch("--showcase", "Show the renderer's sample board instead of the game", o => o with { Showcase = true }),
         LaunchFlag.Of(Text("--contact-sheet", "DIR", "Render every level file in DIR, half and full, into one PNG and exit (--screenshot names it; default DIR-sheet.png here)"), (o, v) => o with { ContactSheetFolder = v }),
         .. ReminderFlags(),
+        // Hidden: a test hook for the kill soak, not a player's option.
+        LaunchFlag.Of(new Option<bool>(SaveEveryFrameHook.FlagName) { Hidden = true, Description = "Test hook: save a counter every frame and report each save on stdout" },
+            (o, on) => o with { TestSaveEveryFrame = on }),
     ];
 
     private static readonly string[] ReminderFlagNames = ["--deliver-reminders", "--install-reminder-timer", "--remove-reminder-timer"];
