@@ -20,7 +20,7 @@ internal static class CheckDrill
             File.Move(Path.Combine(folder, ReminderPlanFile.FileName), Path.Combine(folder, ReminderPlanFile.FileName + ".corrupt-20260101-000000"))),
         new("the stored counter one lower", (folder, record) => WriteCounter(folder, record.Counter - 1)),
         new("a save the game reported finished missing from the file", (_, _) => { }, record =>
-            new GameOutcome(false, 137, record.Counter, record.Counter + 1, 1, 0, false, false, "")),
+            new GameOutcome(false, 137, record.Counter, record.Counter + 1, 1, 1, 0, false, false, "")),
         new("analytics.jsonl without its first line", (folder, _) => DropFirstLine(Path.Combine(folder, JsonLinesEventFile.FileName))),
         new("a cut line in game.log where no kill left one", (folder, _) => File.AppendAllText(Path.Combine(folder, FileLog.FileName), "2026-12-24T09:00\n")),
     ];

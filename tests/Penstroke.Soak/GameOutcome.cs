@@ -10,6 +10,7 @@ internal sealed record GameOutcome(
     int ExitCode,
     int? CounterAtStart,
     int? HighestSaved,
+    int SavesStarted,
     int SavesFinished,
     int SavesFailed,
     bool KilledDuringSave,

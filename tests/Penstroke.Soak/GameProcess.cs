@@ -68,7 +68,7 @@ internal sealed class GameProcess : IDisposable
         {
             // Every line read was written before the kill, so a save told as started and never as ended was cut short.
             var killedDuringSave = !exitedByItself && _savesStarted > _savesFinished + _savesFailed;
-            return new GameOutcome(exitedByItself, _process.ExitCode, _counterAtStart, _highestSaved, _savesFinished, _savesFailed,
+            return new GameOutcome(exitedByItself, _process.ExitCode, _counterAtStart, _highestSaved, _savesStarted, _savesFinished, _savesFailed,
                 killedDuringSave, groupLeft, _errors.Result);
         }
     }

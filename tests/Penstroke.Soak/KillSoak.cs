@@ -85,13 +85,14 @@ internal sealed class KillSoak(SoakSettings settings, TextWriter output)
 
         var random = new Random(settings.Seed);
         var tally = new KillTally();
-        for (var kill = 1; kill <= settings.Kills; kill++)
+        // A game that quits by itself before its kill is checked like the others but is not counted as a kill.
+        for (var run = 1; tally.Kills < settings.Kills; run++)
         {
             if (_stopRequested) return "";
             var plan = KillPlan.Draw(random);
             var (problems, after, line) = KillOnce(data, readers, display, plan, record, tally);
-            output.WriteLine($"kill {kill,3}/{settings.Kills}: {line}");
-            if (problems.Count > 0) return $"after kill {kill}:{Environment.NewLine}  {string.Join(Environment.NewLine + "  ", problems)}";
+            output.WriteLine($"run {run,3}, kill {tally.Kills,3}/{settings.Kills}: {line}");
+            if (problems.Count > 0) return $"after run {run}:{Environment.NewLine}  {string.Join(Environment.NewLine + "  ", problems)}";
             record = after;
         }
 
@@ -172,7 +173,14 @@ internal sealed class KillSoak(SoakSettings settings, TextWriter output)
         tally.Add(outcome, after, leftovers);
 
         var how = plan.AimAtSave ? $"{plan.IntoSave.TotalMilliseconds:0.0} ms into a save" : "plain";
-        var ending = outcome.ExitedByItself ? "quit by itself first" : outcome.KilledDuringSave ? "cut a save short" : outcome.CounterAtStart is null ? "killed during start-up" : "killed between saves";
+        var ending = outcome switch
+        {
+            { ExitedByItself: true } => "quit by itself first",
+            { KilledDuringSave: true } => "cut a save short",
+            { CounterAtStart: null } => "killed before the preferences were read",
+            { SavesStarted: 0 } => "killed in start-up before the first save",
+            _ => "killed between saves",
+        };
         var left = leftovers.Count > 0 ? $", left {string.Join(" ", leftovers)}" : "";
         return (problems, after, $"at {lifetime.TotalMilliseconds,5:0} ms ({how}): {ending}; stored {after.Counter}, last reported saved {outcome.HighestSaved?.ToString(CultureInfo.InvariantCulture) ?? "-"}{left}");
     }
