@@ -41,4 +41,7 @@ public sealed record LaunchOptions
 
     /// <summary>A reminder command to run instead of the game: no window opens.</summary>
     public ReminderAction? Reminders { get; init; }
+
+    /// <summary>The kill soak's test hook (<see cref="SaveEveryFrameHook"/>): a counter saved every frame, each save reported.</summary>
+    public bool TestSaveEveryFrame { get; init; }
 }

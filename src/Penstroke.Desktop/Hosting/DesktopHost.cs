@@ -51,7 +51,8 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
         using var log = FileLog.Open(dataDirectory);
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
-        var preferences = JsonFilePreferenceStore.Open(dataDirectory, log);
+        var saveHook = options.TestSaveEveryFrame ? new SaveEveryFrameHook(Console.Out) : null;
+        var preferences = saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log);
         // Ctrl+C and a polite kill end the game the same way as closing its window.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
@@ -66,7 +67,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             using var setup = setUpScene(new LaunchContext(options, dataDirectory, log, platform.Services));
             var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
             scene.Load();
-            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log);
+            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
         }
         catch (Exception ex)
         {
@@ -105,7 +106,8 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         return window;
     }
 
-    private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, GameWindow window, DesktopPlatform platform, SceneRenderer renderer, ILog log)
+    private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, GameWindow window, DesktopPlatform platform, SceneRenderer renderer, ILog log,
+        SaveEveryFrameHook? saveHook)
     {
         var input = new RaylibInput();
         var cursor = new WindowCursor();
@@ -129,6 +131,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             var sceneInput = overlay?.BeginFrame(deltaSeconds, sample) ?? sample;
             scene.RunFrame(deltaSeconds, sceneInput);
             overlay?.EndFrame();
+            saveHook?.BumpCounter();
             platform.Update();
             // Asked after the frame, so a panel or ad that opened in it already answers for the pointer.
             pointer = PointerFeedback.For(

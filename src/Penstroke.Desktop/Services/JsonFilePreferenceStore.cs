@@ -27,6 +27,7 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
     private readonly ILog _log;
     private readonly Func<DateTime> _utcNow;
     private readonly PreferenceWriteStarter _startWrite;
+    private readonly TimeSpan _baseWriteDelay;
 
     // True while the file on disk is older than memory although nothing was written since the last save:
     // the last save failed, or the values came from the backup.
@@ -34,12 +35,12 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
 
     // When Update first saw memory ahead of the file; null while they agree or a write has just been started.
     private DateTime? _behindSince;
-    private TimeSpan _writeDelay = WriteDelay;
+    private TimeSpan _writeDelay;
     private Task<PreferenceWriteOutcome>? _writeInFlight;
     private bool _savingInBackground;
 
     private JsonFilePreferenceStore(
-        PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite,
+        PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite, TimeSpan writeDelay,
         IReadOnlyDictionary<string, PreferenceValue> values, bool fileBehindMemory)
         : base(values)
     {
@@ -47,6 +48,8 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         _log = log;
         _utcNow = utcNow;
         _startWrite = startWrite;
+        _baseWriteDelay = writeDelay;
+        _writeDelay = writeDelay;
         _fileBehindMemory = fileBehindMemory;
     }
 
@@ -55,21 +58,23 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
     /// <summary>Loads the store of <paramref name="dataDirectory"/>, recovering from a damaged file; never throws for the file's sake.</summary>
     public static JsonFilePreferenceStore Open(string dataDirectory, ILog log) => Open(dataDirectory, log, () => DateTime.UtcNow);
 
-    internal static JsonFilePreferenceStore Open(string dataDirectory, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter? startWrite = null)
+    /// <param name="writeDelay">How long a change waits for its write; <see cref="WriteDelay"/> unless a test asks for another.</param>
+    internal static JsonFilePreferenceStore Open(string dataDirectory, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter? startWrite = null, TimeSpan? writeDelay = null)
     {
         var file = new PreferenceFile(Path.Combine(dataDirectory, FileName));
         startWrite ??= write => Task.Run(write);
+        var delay = writeDelay ?? WriteDelay;
         file.DiscardTemp();
 
         var badEntries = new List<(string Key, string Problem)>();
         var values = PreferenceFile.TryRead(file.FilePath, out var problem, badEntries);
-        if (values is not null && badEntries.Count == 0) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: false);
-        if (values is not null) return KeepGoodEntries(file, log, utcNow, startWrite, values, badEntries);
+        if (values is not null && badEntries.Count == 0) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, values, fileBehindMemory: false);
+        if (values is not null) return KeepGoodEntries(file, log, utcNow, startWrite, delay, values, badEntries);
 
         string opening;
         if (problem is null)
         {
-            if (!File.Exists(file.BackupPath)) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, Empty(), fileBehindMemory: false);
+            if (!File.Exists(file.BackupPath)) return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, Empty(), fileBehindMemory: false);
             opening = $"Preferences: {FileName} is missing";
         }
         else
@@ -84,7 +89,7 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         else ending = $"{FileName}.bak could not be read either ({backupProblem}); {SetAsideNote(file.BackupPath, utcNow())}; starting with empty preferences";
 
         log.Warning($"{opening}; {ending}");
-        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, backup ?? Empty(), fileBehindMemory: backup is not null);
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, backup ?? Empty(), fileBehindMemory: backup is not null);
     }
 
     /// <summary>
@@ -151,7 +156,7 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         if (outcome.Succeeded)
         {
             _fileBehindMemory = false;
-            _writeDelay = WriteDelay;
+            _writeDelay = _baseWriteDelay;
             return;
         }
 
@@ -165,7 +170,7 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
 
     // One bad entry costs only itself: the others are kept, a bad one takes the backup's value where the
     // backup has a good one, the result is saved soon, and the file as it was goes aside for a look.
-    private static JsonFilePreferenceStore KeepGoodEntries(PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite,
+    private static JsonFilePreferenceStore KeepGoodEntries(PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite, TimeSpan delay,
         Dictionary<string, PreferenceValue> values, List<(string Key, string Problem)> badEntries)
     {
         var backup = PreferenceFile.TryRead(file.BackupPath, out _, new List<(string, string)>());
@@ -180,7 +185,7 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         var restored = fromBackup.Count == 0 ? "" : $"; {string.Join(", ", fromBackup)} restored from {FileName}.bak";
         log.Warning($"Preferences: {FileName} has unusable entries ({string.Join("; ", badEntries.Select(b => b.Problem))}); " +
             $"kept the good ones{restored}; {SetAsideNote(file.FilePath, utcNow())}");
-        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, values, fileBehindMemory: true);
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, values, fileBehindMemory: true);
     }
 
     private static string SetAsideNote(string path, DateTime utcNow)

@@ -4,13 +4,15 @@ namespace Penstroke.Desktop;
 
 /// <summary>
 /// The preference file on disk and its verified write: "prefs.json.tmp" is written, flushed, read back,
-/// and only then swapped in, the previous good file kept as "prefs.json.bak". It holds no state of the
+/// and only then swapped in, the previous good file kept as "prefs.json.bak" (by way of "prefs.json.bak.tmp").
+/// A kill at any moment leaves both names in place once they exist. It holds no state of the
 /// store and logs nothing, so a write may run on any thread; what happened comes back as a
 /// <see cref="PreferenceWriteOutcome"/> for the main thread to report.
 /// </summary>
 internal sealed class PreferenceFile(string path)
 {
     private readonly string _tempPath = path + ".tmp";
+    private readonly string _backupTempPath = path + ".bak.tmp";
 
     public string FilePath { get; } = path;
 
@@ -36,7 +38,11 @@ internal sealed class PreferenceFile(string path)
     }
 
     /// <summary>A temp file is only ever a write that did not finish: the main file and the backup are untouched by it.</summary>
-    public void DiscardTemp() => TryDelete(_tempPath);
+    public void DiscardTemp()
+    {
+        TryDelete(_tempPath);
+        TryDelete(_backupTempPath);
+    }
 
     /// <summary>The values of a good file; null with no problem when the file is missing; null with the problem when it is bad.</summary>
     public static Dictionary<string, PreferenceValue>? TryRead(string path, out string? problem, ICollection<(string Key, string Problem)>? badEntries = null)
@@ -75,8 +81,11 @@ internal sealed class PreferenceFile(string path)
     {
         if (TryRead(FilePath, out var problem) is not null)
         {
-            // Links the current file as the backup, then renames the temp over it: no gap without a good file.
-            File.Replace(_tempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+            // The backup is copied aside and renamed over the old one, since File.Replace deletes the old
+            // backup before it links the new one: a kill between the two left no backup at all.
+            File.Copy(FilePath, _backupTempPath, overwrite: true);
+            File.Move(_backupTempPath, BackupPath, overwrite: true);
+            File.Move(_tempPath, FilePath, overwrite: true);
             return;
         }
 
