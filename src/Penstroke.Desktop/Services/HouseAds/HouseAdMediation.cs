@@ -175,8 +175,15 @@ public sealed class HouseAdMediation : IAdMediation
     /// </summary>
     public void EndFrame()
     {
-        if (_inputOwner is RewardedVideoScreen video && video == Rewarded) Report(video, video.Handle(_frameInput));
-        else if (_inputOwner is InterstitialScreen card && card == Interstitial) Report(card, card.Handle(_frameInput));
+        // Reported only when something happened: a report's event lambdas make their closure on every call.
+        if (_inputOwner is RewardedVideoScreen video && video == Rewarded)
+        {
+            if (video.Handle(_frameInput) is var watched and not RewardedVideoOutcome.None) Report(video, watched);
+        }
+        else if (_inputOwner is InterstitialScreen card && card == Interstitial)
+        {
+            if (card.Handle(_frameInput) is var seen and not InterstitialOutcome.None) Report(card, seen);
+        }
         else if (Owner == PointerOwner.Banner) HandleBannerPress();
         _inputOwner = null;
 
