@@ -65,7 +65,8 @@ public static class FrameAllocationBench
             rig.Idle(60);
             return Measure("steady play, level 1", rig, () => rig.Frame(rig.IdleInput));
         };
-        yield return () => Measure("drawing, the stroke growing", rig, DrawingFrames(rig));
+        // 220 points: twice as long as the longest stroke a level allows, and every frame adds one.
+        yield return () => Measure("drawing, the stroke growing", rig, DrawingFrames(rig), warmup: 20, measured: 200);
         yield return () =>
         {
             rig.LiftAndSettle();
