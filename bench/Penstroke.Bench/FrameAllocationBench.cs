@@ -11,7 +11,8 @@ namespace Penstroke.Bench;
 /// Managed bytes a frame allocates in a real window under Xvfb, the host's whole frame (input, overlays,
 /// the scene, the pointer, drawing) with the game as it ships: steady play, a stroke growing every frame,
 /// the level's end, the settings and shop panels, and the ads over the game. Each case is measured over
-/// many frames after a warm-up that builds its glyph atlases; a part that allocates is named beside it.
+/// many frames after a warm-up that builds its glyph atlases, and prints the bytes a frame on average, how
+/// many frames allocated nothing at all, and each part of the frame that allocated.
 /// </summary>
 public static class FrameAllocationBench
 {
@@ -148,7 +149,8 @@ public static class FrameAllocationBench
         var parts = rig.Parts;
         var total = parts.Total / (double)measured;
         var named = string.Join(", ", parts.Names.Select((part, i) => (part, Bytes: parts.Bytes[i] / (double)measured))
-            .Where(p => p.Bytes > 0).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.part} {p.Bytes:F0}")));
-        return string.Create(CultureInfo.InvariantCulture, $"{name,-36} {total,8:F0} B/frame   gen0 {gen0,3}{(named.Length > 0 ? "   (" + named + ")" : "")}");
+            .Where(p => p.Bytes >= 0.5).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.part} {p.Bytes:F0}")));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{name,-36} {total,6:F0} B/frame   {parts.FramesWithoutAllocation,3} of {parts.Frames} frames none   gen0 {gen0,2}{(named.Length > 0 ? "   (" + named + ")" : "")}");
     }
 }

@@ -66,7 +66,8 @@ public sealed class FrameRig
     public void Frame(InputSample sample)
     {
         var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Camera.CanvasSize);
-        var mark = GC.GetAllocatedBytesForCurrentThread();
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        var mark = start;
         _ = _input.Poll(letterbox);
         mark = Parts.Add(0, mark);
         var sceneInput = _overlay.BeginFrame(FrameSeconds, sample);
@@ -79,7 +80,7 @@ public sealed class FrameRig
         mark = Parts.Add(4, mark);
         _renderer.Draw(Scene, letterbox, _overlay, pointer.LitButton);
         SceneRenderer.Present();
-        Parts.Add(5, mark);
+        Parts.FrameEnded(Parts.Add(5, mark) - start);
     }
 
     /// <summary>Draws the scene as it stands once more and saves what the window shows, for comparing pictures across changes.</summary>

@@ -9,7 +9,23 @@ public sealed class PartAllocations(params string[] names)
 
     public long Total => Bytes.Sum();
 
-    public void Reset() => Array.Clear(Bytes);
+    public int Frames { get; private set; }
+
+    /// <summary>Frames that allocated nothing at all: what is left in the others is events (a tween started, a level built), not a per-frame cost.</summary>
+    public int FramesWithoutAllocation { get; private set; }
+
+    public void Reset()
+    {
+        Array.Clear(Bytes);
+        Frames = 0;
+        FramesWithoutAllocation = 0;
+    }
+
+    public void FrameEnded(long frameBytes)
+    {
+        Frames++;
+        if (frameBytes == 0) FramesWithoutAllocation++;
+    }
 
     /// <summary>Charges what was allocated since <paramref name="since"/> to part <paramref name="part"/>; returns the new mark.</summary>
     public long Add(int part, long since)
