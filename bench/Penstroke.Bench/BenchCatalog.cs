@@ -13,5 +13,6 @@ public static class BenchCatalog
         new("cpu: idle and drawing, game / empty window", CpuBench.Run),
         new("ad-overlay: rewarded video frame / playing", AdOverlayBench.Run),
         new("text: a steady frame's atlas lookups", GlyphAtlasBench.Run),
+        new("allocation: bytes a window frame", FrameAllocationBench.Run),
     ];
 }

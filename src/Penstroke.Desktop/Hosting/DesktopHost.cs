@@ -17,6 +17,9 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     public const int CleanExitCode = 0;
     public const int FailureExitCode = 1;
 
+    /// <summary>The frame from which the quit log counts what frames allocate: by then the screen's atlases are built.</summary>
+    public const int SettledFrame = 120;
+
     private volatile bool _quitSignalled;
 
     public int Run()
@@ -113,6 +116,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         var cursor = new WindowCursor();
         var pointer = PointerFeedback.Idle;
         var minimised = false;
+        var allocations = new FrameAllocationMeter(SettledFrame);
         while (!Raylib.WindowShouldClose() && !_quitSignalled)
         {
             var letterbox = CurrentLetterbox();
@@ -143,11 +147,13 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             SceneRenderer.Present();
             if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
             window.AfterFrameShown();
+            allocations.FrameEnded(scene.Time.Frame, GC.GetAllocatedBytesForCurrentThread());
 
             if (options.ExitAfterSeconds is { } limit && scene.Time.ElapsedSeconds >= limit) break;
         }
 
         log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
+        if (allocations.Summary() is { } frames) log.Info($"Frames: {frames}");
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
         window.SavePlacement();

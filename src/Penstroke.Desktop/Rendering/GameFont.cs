@@ -22,6 +22,7 @@ public sealed class GameFont : IDisposable
 
     private readonly GlyphAtlasCache<Font>? _atlases;
     private readonly Font _builtIn;
+    private readonly WrappedLines _wrapped = new();
 
     private GameFont(GlyphAtlasCache<Font>? atlases)
     {
@@ -81,7 +82,15 @@ public sealed class GameFont : IDisposable
             return;
         }
 
-        var lines = TextWrap.Lines(text, rect.Width, line => Raylib.MeasureTextEx(font, line, drawn, Spacing(font, drawn)).X);
+        DrawWrapped(font, text, size, rect, drawn, alignment, color);
+    }
+
+    // A method of its own: inside DrawInRect the measuring lambda's closure would be made on every call,
+    // wrapped or not. A text drawn every frame is wrapped once.
+    private void DrawWrapped(Font font, string text, Vector2 size, Rectangle rect, float drawn, TextAlignment alignment, RaylibColor color)
+    {
+        if (!_wrapped.TryGet(text, rect.Width, font.Texture.Id, drawn, out var lines))
+            lines = _wrapped.Add(text, rect.Width, font.Texture.Id, drawn, Wrap(font, text, rect.Width, drawn));
         var lineHeight = drawn * LineSpacing;
         var top = rect.Y + (rect.Height - (lines.Count - 1) * lineHeight - size.Y) / 2;
         for (var i = 0; i < lines.Count; i++)
@@ -91,6 +100,9 @@ public sealed class GameFont : IDisposable
     }
 
     public void Dispose() => _atlases?.Dispose();
+
+    private List<string> Wrap(Font font, string text, float maxWidth, float drawn) =>
+        TextWrap.Lines(text, maxWidth, line => Raylib.MeasureTextEx(font, line, drawn, Spacing(font, drawn)).X);
 
     // A text at rest is drawn at exactly its atlas's size, each glyph texel on a pixel; one that borrows
     // an atlas, or is larger than the largest, is scaled from it.

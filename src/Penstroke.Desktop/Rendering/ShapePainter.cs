@@ -17,9 +17,10 @@ public sealed class ShapePainter(Painter painter, StrokeStrip strokes)
     public void Draw(IReadOnlyList<Shape> shapes, Matrix3x2 toPixels, EngineColor tint)
     {
         var scale = UniformScale(toPixels);
-        foreach (var shape in shapes)
+        // An index loop: a foreach over the read-only list would box its enumerator for every drawing.
+        for (var i = 0; i < shapes.Count; i++)
         {
-            switch (shape)
+            switch (shapes[i])
             {
                 case PolylineShape line:
                     var points = Transform(line.Points, toPixels, ref _pixels);

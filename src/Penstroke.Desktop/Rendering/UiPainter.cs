@@ -29,6 +29,8 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
 
     private readonly List<Vector2> _outline = [];
     private readonly List<Vector2> _innerOutline = [];
+    private readonly List<UiElement> _elements = [];
+    private readonly List<Canvas> _canvases = [];
 
     private Letterbox _view;
     private Button? _litButton;
@@ -41,7 +43,8 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
     {
         _view = view;
         _litButton = litButton;
-        foreach (var element in CanvasOrder.Elements(scene))
+        CanvasOrder.Elements(scene, _elements, _canvases);
+        foreach (var element in _elements)
         {
             switch (element)
             {
@@ -56,6 +59,9 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
                     break;
             }
         }
+
+        // Nothing of the scene is held past the frame.
+        _elements.Clear();
     }
 
     private void DrawImage(EngineImage image)

@@ -14,8 +14,7 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes, Color
     public void Draw(Scene scene, Letterbox view, RaylibColor background)
     {
         var worldToPixels = TransformMatrices.WorldToCanvas(scene.Camera) * view.CanvasToWindowMatrix;
-        _inDrawOrder.Clear();
-        _inDrawOrder.AddRange(WorldRenderer.InDrawOrder(scene));
+        WorldRenderer.InDrawOrder(scene, _inDrawOrder);
         var first = 0;
         if (_inDrawOrder.Count > 0 && BackdropColor(_inDrawOrder[0], worldToPixels, view) is { } backdrop)
         {

@@ -5,7 +5,10 @@ namespace Penstroke.Engine;
 /// <summary>A stroked path through its positions, in world units. Appending a position costs the same at any length.</summary>
 public sealed class LineRenderer : WorldRenderer
 {
-    private readonly List<Vector3> _positions = [];
+    /// <summary>Room made at the start for a stroke twice as long as any level allows, so a line that grows every frame allocates nothing as it grows.</summary>
+    public const int ReservedPositions = 256;
+
+    private readonly List<Vector3> _positions = new(ReservedPositions);
 
     /// <summary>Stroke width in world units.</summary>
     public float Width { get; set; } = 0.1f;

@@ -8,7 +8,8 @@ namespace Penstroke.Engine;
 /// </summary>
 public sealed class EdgeCollider2D : Collider2D
 {
-    private readonly List<Vector2> _points = [];
+    // The finger line's collider grows with it a point a frame: room for as long a line as LineRenderer makes room for.
+    private readonly List<Vector2> _points = new(LineRenderer.ReservedPositions);
 
     public IReadOnlyList<Vector2> Points => _points;
 

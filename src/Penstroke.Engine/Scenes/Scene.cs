@@ -108,6 +108,16 @@ public sealed class Scene
 
     public T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
 
+    /// <summary>The same components as <see cref="FindComponents{T}()"/>, in the same order, put into the caller's list, for per-frame code that may not allocate.</summary>
+    public void FindComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].GameObject.IsDestroyed) into.Add(match);
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> with the input the host polled.</summary>
     public void RunFrame(double deltaSeconds, InputSample input)
     {

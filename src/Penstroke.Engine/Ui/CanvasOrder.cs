@@ -10,13 +10,20 @@ public static class CanvasOrder
 
     public static IEnumerable<UiElement> Elements(Scene scene)
     {
-        foreach (var canvas in Canvases(scene))
-        {
-            foreach (var element in canvas.GameObject.GetComponentsInChildren<UiElement>())
-            {
-                if (element.Enabled) yield return element;
-            }
-        }
+        var elements = new List<UiElement>();
+        Elements(scene, elements, []);
+        return elements;
+    }
+
+    /// <summary>
+    /// <see cref="Elements(Scene)"/> into the caller's list, for the renderer, which walks them every frame
+    /// and may not allocate; <paramref name="canvases"/> is the caller's scratch list.
+    /// </summary>
+    public static void Elements(Scene scene, List<UiElement> into, List<Canvas> canvases)
+    {
+        into.Clear();
+        InSortOrder(scene, canvases);
+        foreach (var canvas in canvases) AddElements(canvas.GameObject, into);
     }
 
     /// <summary>
@@ -26,19 +33,38 @@ public static class CanvasOrder
     /// </summary>
     public static UiElement? TopmostBlockingAt(Scene scene, Vector2 canvasPoint, List<Canvas> canvases)
     {
-        canvases.Clear();
-        foreach (var canvas in scene.FindComponents<Canvas>())
-        {
-            if (!canvas.IsActiveAndEnabled) continue;
-            // Insertion keeps equal sort orders in scene order, as the stable sort above does.
-            var at = canvases.Count;
-            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder) at--;
-            canvases.Insert(at, canvas);
-        }
-
+        InSortOrder(scene, canvases);
         UiElement? topmost = null;
         foreach (var canvas in canvases) topmost = TopmostBlockingIn(canvas.GameObject, canvasPoint) ?? topmost;
         return topmost;
+    }
+
+    private static void InSortOrder(Scene scene, List<Canvas> canvases)
+    {
+        scene.FindComponents(canvases);
+        canvases.RemoveAll(c => !c.IsActiveAndEnabled);
+        // Insertion keeps equal sort orders in scene order, as the stable sort above does.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var at = i;
+            for (; at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder; at--) canvases[at] = canvases[at - 1];
+            canvases[at] = canvas;
+        }
+    }
+
+    // Depth first, hidden subtrees skipped, as GetComponentsInChildren walks.
+    private static void AddElements(GameObject gameObject, List<UiElement> into)
+    {
+        if (!gameObject.ActiveInHierarchy) return;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiElement { Enabled: true } element) into.Add(element);
+        }
+
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++) AddElements(children[i], into);
     }
 
     private static UiElement? TopmostBlockingIn(GameObject gameObject, Vector2 canvasPoint)

@@ -21,11 +21,6 @@ public sealed class HouseAdOverlay(HouseAdMediation ads) : IWindowOverlay
     {
         if (ads.Rewarded is { } video) return video.TargetAt(canvasPoint) is null ? OverlayPointer.Covers : OverlayPointer.Clickable;
         if (ads.Interstitial is { } card) return card.TargetAt(canvasPoint) is null ? OverlayPointer.Covers : OverlayPointer.Clickable;
-        foreach (var banner in ads.VisibleBanners)
-        {
-            if (banner.Strip.Contains(canvasPoint)) return OverlayPointer.Clickable;
-        }
-
-        return OverlayPointer.PassesThrough;
+        return ads.BannerAt(canvasPoint) is null ? OverlayPointer.PassesThrough : OverlayPointer.Clickable;
     }
 }

@@ -29,7 +29,8 @@ public sealed class HouseAdPainter
             return;
         }
 
-        foreach (var banner in ads.VisibleBanners) DrawBanner(banner, pen);
+        var banners = ads.VisibleBanners;
+        for (var i = 0; i < banners.Count; i++) DrawBanner(banners[i], pen);
         if (ads.Interstitial is { } card) _interstitial.Draw(card, ads.NowSeconds, pen);
     }
 

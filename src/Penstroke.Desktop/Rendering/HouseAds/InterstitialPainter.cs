@@ -22,6 +22,8 @@ public sealed class InterstitialPainter
     private static readonly Sprite[] Pens = Enumerable.Range(0, PenCount).Select(i => PenSprites.Create(i)).ToArray();
     private static readonly Sprite[] Dots = Palette.LineColors.Take(ColorCount).Select(GameSprites.Dot).ToArray();
 
+    private readonly CountLabel _closeIn = new("Close in ");
+
     public void Draw(InterstitialScreen card, double nowSeconds, CanvasPen pen)
     {
         pen.BeginClipToCanvas();
@@ -66,13 +68,13 @@ public sealed class InterstitialPainter
         }
     }
 
-    private static void DrawClose(InterstitialScreen card, CanvasPen pen)
+    private void DrawClose(InterstitialScreen card, CanvasPen pen)
     {
         if (!card.CanClose)
         {
             var pill = HouseAdLayout.InterstitialCountdown;
             pen.FillRect(pill, pill.Height / 2, Countdown.Fill);
-            pen.Text($"Close in {card.SecondsUntilClosable}", pill, Countdown);
+            pen.Text(_closeIn.For(card.SecondsUntilClosable), pill, Countdown);
             return;
         }
 

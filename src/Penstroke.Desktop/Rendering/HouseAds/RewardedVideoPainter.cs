@@ -41,6 +41,7 @@ public sealed class RewardedVideoPainter
     private static readonly Color[] Inks = [Palette.LineColors[1], Palette.LineColors[4], Palette.LineColors[2], Palette.LineColors[6]];
 
     private readonly Vector2[] _points = new Vector2[PromoStrokes.PointsPerStroke];
+    private readonly CountLabel _rewardIn = new("Reward in ");
 
     public void Draw(RewardedVideoScreen video, CanvasPen pen)
     {
@@ -73,12 +74,12 @@ public sealed class RewardedVideoPainter
         }
     }
 
-    private static void DrawCountdown(RewardedVideoScreen video, CanvasPen pen)
+    private void DrawCountdown(RewardedVideoScreen video, CanvasPen pen)
     {
         var pill = HouseAdLayout.VideoCountdown;
         var style = video.Finished ? Earned : Countdown;
         pen.FillRect(pill, pill.Height / 2, style.Fill);
-        pen.Text(video.Finished ? "Reward earned" : $"Reward in {video.SecondsLeft}", pill, style);
+        pen.Text(video.Finished ? "Reward earned" : _rewardIn.For(video.SecondsLeft), pill, style);
     }
 
     private static void DrawCloseButton(RewardedVideoScreen video, CanvasPen pen)

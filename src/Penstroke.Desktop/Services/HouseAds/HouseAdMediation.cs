@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penstroke.Engine;
 using Penstroke.Game;
 
@@ -23,6 +24,7 @@ public sealed class HouseAdMediation : IAdMediation
     private readonly AdUnitLoads _interstitials = new();
     private readonly AdUnitLoads _rewardedVideos = new();
     private readonly Dictionary<string, HouseBanner> _banners = [];
+    private readonly List<HouseBanner> _visibleBanners = [];
     private bool _consent;
     private bool _initialized;
     private InputSample _frameInput;
@@ -58,7 +60,20 @@ public sealed class HouseAdMediation : IAdMediation
 
     public InterstitialScreen? Interstitial { get; private set; }
 
-    public IEnumerable<HouseBanner> VisibleBanners => _banners.Values.Where(b => b.Visible);
+    /// <summary>The banners on screen, in the order they were created; the list is the service's own, filled afresh on each read, since the host asks every frame.</summary>
+    public IReadOnlyList<HouseBanner> VisibleBanners
+    {
+        get
+        {
+            _visibleBanners.Clear();
+            foreach (var banner in _banners.Values)
+            {
+                if (banner.Visible) _visibleBanners.Add(banner);
+            }
+
+            return _visibleBanners;
+        }
+    }
 
     public bool CoversWindow => Rewarded is not null || Interstitial is not null;
 
@@ -148,7 +163,7 @@ public sealed class HouseAdMediation : IAdMediation
             return input.WithNothing();
         }
 
-        if (_pressedBanner is null && input.PointerPressed) _pressedBanner = VisibleBanners.FirstOrDefault(b => b.Strip.Contains(input.PointerCanvasPosition));
+        if (_pressedBanner is null && input.PointerPressed) _pressedBanner = BannerAt(input.PointerCanvasPosition);
         Owner = _pressedBanner is null ? PointerOwner.Scene : PointerOwner.Banner;
         return Owner == PointerOwner.Banner ? input.WithoutPointer() : input;
     }
@@ -160,15 +175,37 @@ public sealed class HouseAdMediation : IAdMediation
     /// </summary>
     public void EndFrame()
     {
-        if (_inputOwner is RewardedVideoScreen video && video == Rewarded) Report(video, video.Handle(_frameInput));
-        else if (_inputOwner is InterstitialScreen card && card == Interstitial) Report(card, card.Handle(_frameInput));
+        // Reported only when something happened: a report's event lambdas make their closure on every call.
+        if (_inputOwner is RewardedVideoScreen video && video == Rewarded)
+        {
+            if (video.Handle(_frameInput) is var watched and not RewardedVideoOutcome.None) Report(video, watched);
+        }
+        else if (_inputOwner is InterstitialScreen card && card == Interstitial)
+        {
+            if (card.Handle(_frameInput) is var seen and not InterstitialOutcome.None) Report(card, seen);
+        }
         else if (Owner == PointerOwner.Banner) HandleBannerPress();
         _inputOwner = null;
 
         Rewarded?.AdvanceTo(NowSeconds);
         Interstitial?.AdvanceTo(NowSeconds);
-        foreach (var unit in _interstitials.TakeDue(NowSeconds, _timings.LoadSeconds)) Complete(_interstitials, unit, () => InterstitialLoaded, () => InterstitialLoadFailed);
-        foreach (var unit in _rewardedVideos.TakeDue(NowSeconds, _timings.LoadSeconds)) Complete(_rewardedVideos, unit, () => RewardedAdLoaded, () => RewardedAdLoadFailed);
+        // Index loops: this runs every frame, and a foreach over the read-only list would box its enumerator.
+        var interstitials = _interstitials.TakeDue(NowSeconds, _timings.LoadSeconds);
+        for (var i = 0; i < interstitials.Count; i++) Complete(_interstitials, interstitials[i], () => InterstitialLoaded, () => InterstitialLoadFailed);
+        var videos = _rewardedVideos.TakeDue(NowSeconds, _timings.LoadSeconds);
+        for (var i = 0; i < videos.Count; i++) Complete(_rewardedVideos, videos[i], () => RewardedAdLoaded, () => RewardedAdLoadFailed);
+    }
+
+    /// <summary>The visible banner whose strip holds the canvas point, if any.</summary>
+    public HouseBanner? BannerAt(Vector2 canvasPoint)
+    {
+        var banners = VisibleBanners;
+        for (var i = 0; i < banners.Count; i++)
+        {
+            if (banners[i].Strip.Contains(canvasPoint)) return banners[i];
+        }
+
+        return null;
     }
 
     // The events are read when raised, not when the load is asked for, so a handler subscribed in between still hears it.

@@ -11,6 +11,8 @@ public sealed class InterstitialScreen(string adUnitId, double openedAtSeconds)
     private const double Tolerance = 1e-9;
 
     private readonly TapTracker<InterstitialTarget> _taps = new();
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    private Func<Vector2, InterstitialTarget?>? _targetAt;
     private double _clockSeconds = openedAtSeconds;
 
     public string AdUnitId { get; } = adUnitId;
@@ -33,7 +35,7 @@ public sealed class InterstitialScreen(string adUnitId, double openedAtSeconds)
     public InterstitialOutcome Handle(InputSample input)
     {
         if (input.KeysPressed.Contains(Key.Escape) && CanClose) return InterstitialOutcome.Closed;
-        return _taps.Tap(input, TargetAt) switch
+        return _taps.Tap(input, _targetAt ??= TargetAt) switch
         {
             InterstitialTarget.Card => InterstitialOutcome.Clicked,
             InterstitialTarget.Close => InterstitialOutcome.Closed,

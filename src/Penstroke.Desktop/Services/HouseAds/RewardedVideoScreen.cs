@@ -13,6 +13,8 @@ public sealed class RewardedVideoScreen(string adUnitId, double lengthSeconds, d
     private const double Tolerance = 1e-9;
 
     private readonly TapTracker<RewardedVideoTarget> _taps = new();
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    private Func<Vector2, RewardedVideoTarget?>? _targetAt;
     private double _clockSeconds = openedAtSeconds;
 
     public string AdUnitId { get; } = adUnitId;
@@ -47,7 +49,7 @@ public sealed class RewardedVideoScreen(string adUnitId, double lengthSeconds, d
             return Act(RewardedVideoTarget.Close);
         }
 
-        return _taps.Tap(input, TargetAt) is { } target ? Act(target) : RewardedVideoOutcome.None;
+        return _taps.Tap(input, _targetAt ??= TargetAt) is { } target ? Act(target) : RewardedVideoOutcome.None;
     }
 
     public RewardedVideoTarget? TargetAt(Vector2 canvasPoint)

@@ -19,9 +19,12 @@ public static class RateDialogLayout
         _ => Negative,
     };
 
+    // Asked every frame the dialog shows, for the cursor: Enum.GetValues would be a new array each time.
+    private static readonly RateDialogButton[] Buttons = Enum.GetValues<RateDialogButton>();
+
     public static RateDialogButton? ButtonAt(System.Numerics.Vector2 canvasPoint)
     {
-        foreach (var button in Enum.GetValues<RateDialogButton>())
+        foreach (var button in Buttons)
         {
             if (Of(button).Contains(canvasPoint)) return button;
         }
