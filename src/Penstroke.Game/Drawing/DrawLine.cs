@@ -27,7 +27,8 @@ public sealed class DrawLine : Component
     public GameObject? currentLine;
     public LineRenderer? lineRenderer;
     public EdgeCollider2D? edgeCollider;
-    public List<Vector2> fingerPositions = [];
+    // Room for the longest stroke from the start, so drawing never grows it.
+    public List<Vector2> fingerPositions = new(LineRenderer.ReservedPositions);
 
     protected override void Update(GameTime time)
     {
