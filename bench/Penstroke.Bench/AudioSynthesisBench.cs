@@ -3,7 +3,10 @@ using Penstroke.Game;
 
 namespace Penstroke.Bench;
 
-/// <summary>Time to synthesise the whole sound bank, as the game does once at start-up; the music loop is most of it.</summary>
+/// <summary>
+/// Time to synthesise the whole sound bank, as the game does once after its first frame, and what the
+/// music allocates doing it (the finished floats included): the music loop is most of both.
+/// </summary>
 public static class AudioSynthesisBench
 {
     private const int Runs = 5;
@@ -19,7 +22,11 @@ public static class AudioSynthesisBench
         Array.Sort(music);
 
         var samples = SoundBank.Names.Sum(name => SoundBank.Get(name).Samples.Length);
-        return $"first {first,6:F1} ms (music {firstMusic,6:F1})   median {totals[Runs / 2],6:F1} ms (music {music[Runs / 2],6:F1})   {samples / 1e6:F2} M samples, {SoundBank.Names.Count} clips";
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        SoundBank.Create(SoundNames.Music);
+        var musicMegabytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (1024.0 * 1024.0);
+        return $"first {first,6:F1} ms (music {firstMusic,6:F1})   median {totals[Runs / 2],6:F1} ms (music {music[Runs / 2],6:F1})   "
+            + $"music allocates {musicMegabytes,5:F1} MB   {samples / 1e6:F2} M samples, {SoundBank.Names.Count} clips";
     }
 
     private static (double TotalMilliseconds, double MusicMilliseconds) BuildAll()

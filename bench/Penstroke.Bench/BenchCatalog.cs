@@ -9,7 +9,7 @@ public static class BenchCatalog
         new("audio: synthesise the sound bank", AudioSynthesisBench.Run),
         new("drawing: frame adding a point", DrawingFrameBench.Run),
         new("levels: load time", LevelLoadBench.Run),
-        new("start-up: first frame, game / empty window", StartupBench.Run),
+        new("start-up: first frame and peak memory, game / empty window", StartupBench.Run),
         new("cpu: idle and drawing, game / empty window", CpuBench.Run),
         new("ad-overlay: rewarded video frame / playing", AdOverlayBench.Run),
         new("text: a steady frame's atlas lookups", GlyphAtlasBench.Run),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Penstroke.Desktop;
 using Raylib_cs;
@@ -7,48 +8,83 @@ using Raylib_cs;
 namespace Penstroke.Bench;
 
 /// <summary>
-/// Start-up to the first drawn frame: the game against an empty window opened the same way, each
-/// the median of several fresh processes. Needs a display (run under xvfb-run on a server).
+/// Start-up to the first drawn frame and peak memory over the first seconds: the published game
+/// against an empty window published the same way, fresh processes taken in turns so that the
+/// machine's load falls on both alike, each side's median and their ratio. Needs a display (run the
+/// bench under xvfb-run on a server).
 /// </summary>
 public static partial class StartupBench
 {
     public const string EmptyWindowArgument = "--empty-window";
-    private const int Runs = 5;
+    public const string EmptyWindowTitle = "empty";
+
+    /// <summary>How long a process runs before its peak memory is read.</summary>
+    public static readonly TimeSpan MemoryWindow = TimeSpan.FromSeconds(5);
+
+    private const int Runs = 7;
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    private static volatile bool _stopAsked;
 
     public static string Run()
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return "skipped: needs a display (run the bench under xvfb-run)";
-        var game = Path.Combine(AppContext.BaseDirectory, "penstroke.dll");
-        var bench = Path.Combine(AppContext.BaseDirectory, "Penstroke.Bench.dll");
-        var gameTimes = Enumerable.Range(0, Runs).Select(_ => GameStartup(game)).Order().ToArray();
-        var emptyTimes = Enumerable.Range(0, Runs).Select(_ => EmptyWindowStartup(bench)).Order().ToArray();
-        var gameMedian = gameTimes[Runs / 2];
-        var emptyMedian = emptyTimes[Runs / 2];
-        return $"game {gameMedian,6:F0} ms, empty window {emptyMedian,6:F0} ms: ×{gameMedian / emptyMedian:F2}";
+        var game = PublishedBuild.Publish(Path.Combine("src", "Penstroke.Desktop", "Penstroke.Desktop.csproj"), "penstroke");
+        var bench = PublishedBuild.Publish(Path.Combine("bench", "Penstroke.Bench", "Penstroke.Bench.csproj"), "Penstroke.Bench");
+        var gameRuns = new List<Measurement>();
+        var emptyRuns = new List<Measurement>();
+        for (var i = 0; i < Runs; i++)
+        {
+            gameRuns.Add(GameRun(game));
+            emptyRuns.Add(EmptyWindowRun(bench));
+        }
+
+        var (gameFrame, emptyFrame) = (Median(gameRuns, r => r.FirstFrameMilliseconds), Median(emptyRuns, r => r.FirstFrameMilliseconds));
+        var (gamePeak, emptyPeak) = (Median(gameRuns, r => r.PeakBytes) / BytesPerMegabyte, Median(emptyRuns, r => r.PeakBytes) / BytesPerMegabyte);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"first frame game {gameFrame,4:F0} ms, empty {emptyFrame,4:F0} ms: ×{gameFrame / emptyFrame:F2}   "
+            + $"peak memory ({MemoryWindow.TotalSeconds:0} s) game {gamePeak,5:F1} MB, empty {emptyPeak,5:F1} MB: ×{gamePeak / emptyPeak:F2}   (medians of {Runs})");
     }
 
-    /// <summary>The empty window's side of the comparison, run in its own process.</summary>
+    /// <summary>The empty window's side of the comparison, in its own process: opened and paced like the game's, cleared every frame until SIGTERM.</summary>
     public static int RunEmptyWindow()
     {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            _stopAsked = true;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "empty");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.RayWhite);
-        Raylib.EndDrawing();
-        Console.WriteLine(DesktopHost.StartupMilliseconds().ToString("F1", CultureInfo.InvariantCulture));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(540, 960, EmptyWindowTitle);
+        Raylib.SetTargetFPS(FrameRateLimit.Target(DesktopHost.DefaultTargetFrameRate,
+            FrameRateLimit.DisplayRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()))));
+        var first = true;
+        while (!_stopAsked && !Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.RayWhite);
+            Raylib.EndDrawing();
+            if (!first) continue;
+            first = false;
+            Console.WriteLine(DesktopHost.StartupMilliseconds().ToString("F1", CultureInfo.InvariantCulture));
+        }
+
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static double GameStartup(string game)
+    private static Measurement GameRun(string game)
     {
         var data = Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            RunProcess("dotnet", game, "--data-dir", data, "--exit-after", "0");
+            Directory.CreateDirectory(data);
+            // The consent panel answered, as for a returning player.
+            File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"values":{"IS_GDPR_ACCEPTED":{"type":"int","value":1}}}""");
+            var (peak, _) = RunForMemoryWindow(game, "--data-dir", data);
             var match = FirstFrame().Match(File.ReadAllText(Path.Combine(data, "game.log")));
-            return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+            return new Measurement(match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN, peak);
         }
         finally
         {
@@ -56,20 +92,48 @@ public static partial class StartupBench
         }
     }
 
-    private static double EmptyWindowStartup(string bench) =>
-        double.Parse(RunProcess("dotnet", bench, EmptyWindowArgument).Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
+    private static Measurement EmptyWindowRun(string bench)
+    {
+        var (peak, output) = RunForMemoryWindow(bench, EmptyWindowArgument);
+        var firstLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        return new Measurement(double.TryParse(firstLine, CultureInfo.InvariantCulture, out var milliseconds) ? milliseconds : double.NaN, peak);
+    }
 
-    private static string RunProcess(string program, params string[] arguments)
+    /// <summary>Runs the program for the memory window, reads its peak resident size, then asks it to quit; returns that peak and what it printed.</summary>
+    private static (double PeakBytes, string Output) RunForMemoryWindow(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return output.Result;
+        Thread.Sleep(MemoryWindow);
+        var peak = PeakResidentBytes(process.Id);
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20))) process.Kill(entireProcessTree: true);
+        return (peak, output.Result);
+    }
+
+    /// <summary>The kernel's high-water mark of the process's resident memory (VmHWM), in bytes.</summary>
+    private static double PeakResidentBytes(int processId)
+    {
+        foreach (var line in File.ReadLines($"/proc/{processId}/status"))
+        {
+            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+            return double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+        }
+
+        return double.NaN;
+    }
+
+    private static double Median(List<Measurement> runs, Func<Measurement, double> value)
+    {
+        var sorted = runs.Select(value).Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms")]
     private static partial Regex FirstFrame();
+
+    private readonly record struct Measurement(double FirstFrameMilliseconds, double PeakBytes);
 }

@@ -8,7 +8,8 @@ namespace Penstroke.Desktop;
 /// Runs the game in a window: polls input, runs the scene's frame, draws, and on quit runs the quit
 /// hooks, saves the preferences and takes the screenshot asked for, then closes everything.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, SceneSetup> setUpScene)
+/// <param name="afterFirstFrame">Work that can wait until the player sees the window (the sound synthesis), run once the first frame is shown.</param>
+public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, SceneSetup> setUpScene, Action? afterFirstFrame = null)
 {
     /// <summary>The frame rate asked for until the game asks itself; the display's rate caps it.</summary>
     public const int DefaultTargetFrameRate = 300;
@@ -145,7 +146,12 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             cursor.Show(pointer.Cursor);
             renderer.Draw(scene, letterbox, overlay, pointer.LitButton);
             SceneRenderer.Present();
-            if (scene.Time.Frame == 1) log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
+            if (scene.Time.Frame == 1)
+            {
+                log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
+                afterFirstFrame?.Invoke();
+            }
+
             window.AfterFrameShown();
             allocations.FrameEnded(scene.Time.Frame, GC.GetAllocatedBytesForCurrentThread());
 

@@ -6,7 +6,7 @@ namespace Penstroke.Desktop;
 /// <summary>Sets up the game's scene for the desktop: settings and levels from the assets, analytics into the data folder.</summary>
 public static class GameLaunch
 {
-    /// <summary>Synthesises the sounds in the background, the long music on its own, while the window opens.</summary>
+    /// <summary>Synthesises the sounds in the background, the long music on its own; a sound asked for sooner waits for its own synthesis.</summary>
     public static void WarmUpSounds()
     {
         Task.Run(() => _ = SoundBank.Music.Samples);

@@ -17,20 +17,44 @@ public static class Mastering
         return ToLimitedFloats(samples, rms > 0 ? loudness / rms : 0);
     }
 
-    /// <summary>A loop keeps its edges (its seam is made by the score) but loses any DC, which would thump at every start.</summary>
-    public static float[] FinishLoop(MixBuffer mix, double peak)
+    /// <summary>How many samples of a loop are mixed at a time.</summary>
+    public const int LoopChunkSamples = 8192;
+
+    /// <summary>
+    /// A loop keeps its edges (its seam is made by the score) but loses any DC, which would thump at every
+    /// start. Its mix is asked for a chunk at a time, twice: once for its mean and its extremes, once to
+    /// write the samples, so only the finished floats are ever held whole.
+    /// </summary>
+    public static float[] FinishLoop(int length, Action<int, Span<double>> mix, double peak)
     {
-        var samples = mix.Samples;
-        if (samples.Length == 0) return [];
-        var mean = samples.Average();
-        var largest = 0.0;
-        for (var i = 0; i < samples.Length; i++)
+        if (length == 0) return [];
+        var chunk = new double[Math.Min(length, LoopChunkSamples)];
+        double sum = 0, lowest = double.MaxValue, highest = double.MinValue;
+        for (var from = 0; from < length; from += chunk.Length)
         {
-            samples[i] -= mean;
-            largest = Math.Max(largest, Math.Abs(samples[i]));
+            var part = chunk.AsSpan(0, Math.Min(chunk.Length, length - from));
+            mix(from, part);
+            foreach (var sample in part)
+            {
+                sum += sample;
+                lowest = Math.Min(lowest, sample);
+                highest = Math.Max(highest, sample);
+            }
         }
 
-        return ToLimitedFloats(samples, largest > 0 ? peak / largest : 0);
+        var mean = sum / length;
+        // Subtraction rounds monotonically, so the sample farthest from the mean is the highest or the lowest.
+        var largest = Math.Max(0, Math.Max(highest - mean, mean - lowest));
+        var gain = largest > 0 ? peak / largest : 0;
+        var result = new float[length];
+        for (var from = 0; from < length; from += chunk.Length)
+        {
+            var part = chunk.AsSpan(0, Math.Min(chunk.Length, length - from));
+            mix(from, part);
+            for (var i = 0; i < part.Length; i++) result[from + i] = (float)SoftLimiter.Limit((part[i] - mean) * gain);
+        }
+
+        return result;
     }
 
     /// <summary>Raised-cosine fades: the first and the last sample become exactly 0.</summary>

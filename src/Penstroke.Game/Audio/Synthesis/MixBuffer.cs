@@ -12,11 +12,13 @@ public sealed class MixBuffer(double seconds, int sampleRate, bool circular = fa
 
     public bool Circular { get; } = circular;
 
-    public double[] Samples { get; } = new double[(int)Math.Round(seconds * sampleRate)];
+    public double[] Samples { get; } = new double[IndexOf(seconds, sampleRate)];
 
     public int Length => Samples.Length;
 
-    public int IndexOf(double seconds) => (int)Math.Round(seconds * SampleRate);
+    public int IndexOf(double seconds) => IndexOf(seconds, SampleRate);
+
+    public static int IndexOf(double seconds, int sampleRate) => (int)Math.Round(seconds * sampleRate);
 
     public void Add(int index, double value)
     {
@@ -43,7 +45,8 @@ public sealed class MixBuffer(double seconds, int sampleRate, bool circular = fa
         if (Circular && firstRun < source.Length) AddScaled(0, source[firstRun..], gain);
     }
 
-    private static void AddScaled(Span<double> target, ReadOnlySpan<double> source, double gain)
+    /// <summary>Adds <paramref name="gain"/> times each source sample to the target sample beside it.</summary>
+    public static void AddScaled(Span<double> target, ReadOnlySpan<double> source, double gain)
     {
         var i = 0;
         var scale = new Vector<double>(gain);

@@ -25,10 +25,10 @@ public static class MusicLoop
 
     public static float[] Render(int sampleRate)
     {
-        var length = MusicScore.LengthSeconds;
         var beat = MusicScore.SecondsPerBeat;
         var bar = beat * MusicScore.BeatsPerBar;
-        var mix = new MixBuffer(length, sampleRate, circular: true);
+        var length = MixBuffer.IndexOf(MusicScore.LengthSeconds, sampleRate);
+        var backing = new LoopLayer(length);
         var (pads, basses, plucks) = (new NoteCache(sampleRate), new NoteCache(sampleRate), new NoteCache(sampleRate));
 
         for (var b = 0; b < MusicScore.Bars.Count; b++)
@@ -39,41 +39,31 @@ public static class MusicLoop
             var padHold = b == MusicScore.Bars.Count - 1 ? bar - PadEnvelope.ReleaseSeconds - SeamMarginSeconds : bar;
             foreach (var note in pad)
             {
-                pads.Mix(mix, start, note, padHold, 0.11, PadEnvelope.LengthSeconds(padHold),
+                var samples = pads.Get(note, padHold, PadEnvelope.LengthSeconds(padHold),
                     buffer => Voices.Hold(buffer, 0, padHold, Pitch.Hertz(note), 1, PadEnvelope, Pad));
+                backing.Place(MixBuffer.IndexOf(start, sampleRate), samples, 0.11);
             }
 
             var bassHold = 2 * beat - BassEnvelope.ReleaseSeconds - SeamMarginSeconds;
             for (var half = 0; half < 2; half++)
             {
-                basses.Mix(mix, start + half * 2 * beat, bass, bassHold, 0.2, BassEnvelope.LengthSeconds(bassHold),
+                var samples = basses.Get(bass, bassHold, BassEnvelope.LengthSeconds(bassHold),
                     buffer => Voices.Hold(buffer, 0, bassHold, Pitch.Hertz(bass), 1, BassEnvelope, Bass));
+                backing.Place(MixBuffer.IndexOf(start + half * 2 * beat, sampleRate), samples, 0.2);
             }
         }
 
-        var melody = new MixBuffer(length, sampleRate, circular: true);
+        var melody = new LoopLayer(length);
         var pluckSeconds = (double)StrikeEnvelope.LengthSamples(PluckAttackSeconds, PluckFallSeconds, sampleRate) / sampleRate;
         foreach (var (onBeat, note) in MusicScore.Melody)
         {
             var accent = onBeat % MusicScore.BeatsPerBar == 0 ? 1.0 : 0.8;
-            plucks.Mix(melody, onBeat * beat, note, 0, 0.14 * accent, pluckSeconds,
+            var samples = plucks.Get(note, 0, pluckSeconds,
                 buffer => Voices.Strike(buffer, 0, Pitch.Hertz(note), 1, PluckFallSeconds, Pluck, PluckAttackSeconds));
+            melody.Place(MixBuffer.IndexOf(onBeat * beat, sampleRate), samples, 0.14 * accent);
         }
 
-        AddWithEcho(mix, melody, mix.IndexOf(0.75 * beat));
-        return Mastering.FinishLoop(mix, Peak);
-    }
-
-    /// <summary>Two echoes, read around the loop so that the first bars hear the last bars' notes.</summary>
-    private static void AddWithEcho(MixBuffer mix, MixBuffer dry, int delaySamples)
-    {
-        var n = mix.Length;
-        var (once, twice) = (n - delaySamples, n - 2 * delaySamples);
-        for (var i = 0; i < n; i++)
-        {
-            mix.Samples[i] += dry.Samples[i] + 0.28 * dry.Samples[once] + 0.1 * dry.Samples[twice];
-            if (++once == n) once = 0;
-            if (++twice == n) twice = 0;
-        }
+        var withEcho = new EchoedLoop(backing, melody, MixBuffer.IndexOf(0.75 * beat, sampleRate));
+        return Mastering.FinishLoop(length, withEcho.Mix, Peak);
     }
 }

@@ -90,4 +90,22 @@ public class DspTests
         mix.Add(7, 10);
         Assert.Equal(circular ? expected[2] + 10 : 0, mix.Samples[2]);
     }
+
+    [Theory]
+    [InlineData(0, 5, new[] { 3.0, 4, 10, 1, 2 })]
+    [InlineData(3, 4, new[] { 1.0, 2, 3, 4 })]
+    [InlineData(-1, 3, new[] { 2.0, 3, 4 })]
+    [InlineData(4, 8, new[] { 2.0, 3, 4, 10, 1, 2, 3, 4 })]
+    public void A_loop_layer_mixes_any_stretch_round_the_loop_as_one_circular_buffer_would(int from, int count, double[] expected)
+    {
+        var layer = new LoopLayer(5);
+        layer.Place(3, [1, 2, 3, 4], 1);
+        layer.Place(7, [5], 2);
+
+        var chunk = new double[count];
+        layer.Mix(from, chunk);
+
+        Assert.Equal(expected, chunk);
+        Assert.Throws<ArgumentException>(() => layer.Place(0, new double[6], 1));
+    }
 }

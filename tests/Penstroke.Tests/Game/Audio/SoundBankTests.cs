@@ -90,4 +90,17 @@ public class SoundBankTests
     }
 
     private static double Ratio(double x, double y) => Math.Max(x, y) / Math.Min(x, y);
+
+    [Theory]
+    [InlineData(SoundBank.SampleRate)]
+    [InlineData(11025)]
+    public void The_music_is_bit_for_bit_what_summing_the_whole_loop_at_once_gives(int sampleRate)
+    {
+        var expected = WholeBufferMusic.Render(sampleRate);
+        var actual = MusicLoop.Render(sampleRate);
+
+        Assert.Equal(expected.Length, actual.Length);
+        var firstDifference = Enumerable.Range(0, expected.Length).FirstOrDefault(i => BitConverter.SingleToInt32Bits(expected[i]) != BitConverter.SingleToInt32Bits(actual[i]), -1);
+        Assert.True(firstDifference < 0, $"sample {firstDifference} differs: {(firstDifference < 0 ? 0 : expected[firstDifference])} became {(firstDifference < 0 ? 0 : actual[firstDifference])}");
+    }
 }
