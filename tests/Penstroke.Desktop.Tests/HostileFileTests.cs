@@ -55,7 +55,7 @@ public sealed class HostileFileTests
         new("reminders-not-json", [("prefs.json", Progress), ("reminders.json", "{\"x\":")], "reminders.json could not be read", 7,
             SetAside: "reminders.json"),
         new("log-a-folder", [("prefs.json", Progress), ("game.log", null)], "Log: cannot open", 7),
-        new("analytics-a-folder", [("prefs.json", Progress), ("analytics.jsonl", null)], "Analytics: cannot write", 7),
+        new("analytics-a-folder", [("prefs.json", Progress), ("analytics.jsonl", null)], "Analytics: cannot open", 7),
     ];
 
     [RealWindowFact]
