@@ -1,0 +1,25 @@
+using Penstroke.Engine;
+using Penstroke.Game;
+
+namespace Penstroke.Tests;
+
+/// <summary>Faults the monkey found, each replayed by hand from the events that showed it.</summary>
+public class MonkeyFindingsTests
+{
+    // Seed 3: at level 2147483646 the plain payout wrapped to -2147483647 and the balance fell to 0.
+    [Theory]
+    [InlineData(int.MaxValue - 1, false)]
+    [InlineData(int.MaxValue - 1, true)]
+    [InlineData(300_000_000, true)]
+    public void A_payout_too_large_for_an_int_fills_the_balance_instead_of_emptying_it(int level, bool video)
+    {
+        var game = GameHarness.StartedAt(level, gold: 1000);
+        game.Solve();
+        game.Host.StepSeconds(1);
+
+        if (video) game.Manager.get30GoldButton();
+        else game.Host.Click(game.Manager.gold10Button.GetComponent<Image>()!);
+
+        Assert.Equal(int.MaxValue, game.Preferences.GetInt(GamePreferences.GoldCounterKey));
+    }
+}
