@@ -22,4 +22,26 @@ public class MonkeyFindingsTests
 
         Assert.Equal(int.MaxValue, game.Preferences.GetInt(GamePreferences.GoldCounterKey));
     }
+
+    // Seed 4: F2 and PLAY at a level end loaded the chosen level under the finished one's display, whose
+    // payout buttons no longer paid, and without a hint or skip.
+    [Fact]
+    public void A_level_played_from_the_level_panel_at_a_level_end_puts_the_level_end_away()
+    {
+        var game = GameHarness.StartedAt(2);
+        game.Solve();
+        game.Host.StepSeconds(1);
+        var panel = game.Manager.customLevelField.GameObject.Parent!.Parent!;
+        game.Host.PressKey(CustomLevelPanelToggle.ToggleKey);
+        game.Host.Step();
+
+        game.Manager.customLevelField.SetValue("5");
+        game.Host.Click(panel.Find("Card/Go")!.GetComponent<Image>()!);
+
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.Equal("Levels/Level5", game.Checker.GameObject.Name);
+        Assert.False(game.Manager.finishPanel.ActiveSelf);
+        Assert.True(game.Manager.buttonHint.ActiveSelf);
+        Assert.True(game.Manager.buttonSkip.ActiveSelf);
+    }
 }
