@@ -6,38 +6,43 @@ namespace Penstroke.Tests;
 
 public class GameMonkeyTests(ITestOutputHelper output)
 {
-    public const int DefaultEventsPerSeed = 125_000;
+    public const int Seeds = 8;
+    public const int EventsPerSeed = 125_000;
 
     /// <summary>
-    /// Eight seeds of 125,000 events each, a million in all, one start of <see cref="MonkeyStart"/> per
-    /// seed. A seed (and an event count) in the environment runs that one instead, to replay a failure.
+    /// Eight seeds of 125,000 events each, a million in all, each from a start of <see cref="MonkeyStart"/>;
+    /// between them they must have seen every screen. A seed (and an event count) in the environment runs
+    /// that one alone instead, to replay a failure.
     /// </summary>
-    public static TheoryData<int, int> Seeds()
+    [Fact]
+    public void A_million_random_events_over_every_screen_break_no_invariant()
     {
-        if (int.TryParse(Environment.GetEnvironmentVariable(GameMonkey.SeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+        if (Replay() is var (seed, events))
         {
-            var events = int.TryParse(Environment.GetEnvironmentVariable(GameMonkey.EventsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture,
-                out var count) ? count : DefaultEventsPerSeed;
-            return new TheoryData<int, int> { { seed, events } };
+            Run(seed, events);
+            return;
         }
 
-        var seeds = new TheoryData<int, int>();
-        for (var s = 1; s <= 8; s++) seeds.Add(s, DefaultEventsPerSeed);
-        return seeds;
+        var seen = GamePanel.None;
+        for (var s = 1; s <= Seeds; s++) seen |= Run(s, EventsPerSeed);
+        Assert.Equal(GamePanel.All, seen);
     }
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void Random_play_over_every_screen_breaks_no_invariant(int seed, int events)
+    private GamePanel Run(int seed, int events)
     {
         var monkey = new GameMonkey(seed);
-        output.WriteLine($"Monkey seed {seed}: {events} events from {monkey.Start}.");
         var clock = Stopwatch.StartNew();
-
         monkey.Run(events);
+        output.WriteLine($"Seed {seed}, {monkey.Start}: {events} events in {clock.ElapsedMilliseconds} ms, {monkey.Restarts} restarts, seen {monkey.Seen}.");
+        return monkey.Seen;
+    }
 
-        output.WriteLine($"{clock.ElapsedMilliseconds} ms, {monkey.Restarts} restarts, {monkey.Game.Host.Scene.BuildCount} builds of the last start, seen {monkey.Seen}.");
-        // A short replay stops where the failure was; only a full run must have seen every screen.
-        if (events >= DefaultEventsPerSeed) Assert.Equal(GamePanel.All & ~monkey.Start.OutOfReach, monkey.Seen);
+    private static (int Seed, int Events)? Replay()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable(GameMonkey.SeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return null;
+        var events = int.TryParse(Environment.GetEnvironmentVariable(GameMonkey.EventsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : EventsPerSeed;
+        return (seed, events);
     }
 }

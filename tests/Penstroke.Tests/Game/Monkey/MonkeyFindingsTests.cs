@@ -44,4 +44,18 @@ public class MonkeyFindingsTests
         Assert.True(game.Manager.buttonHint.ActiveSelf);
         Assert.True(game.Manager.buttonSkip.ActiveSelf);
     }
+
+    // Every seed: the frame in which the reset button reloads the scene is drawn with the new scene not yet
+    // started, an empty board with no loading panel, the settings' switches showing both halves.
+    [Fact]
+    public void The_frame_that_a_reset_reloads_in_is_already_covered_by_the_loading_panel()
+    {
+        var game = GameHarness.StartedAt(2);
+
+        game.Manager.ResetLevel();
+        game.Host.Step();
+
+        Assert.Equal(2, game.Host.Scene.BuildCount);
+        Assert.True(game.Manager.loadingPanel.ActiveSelf);
+    }
 }

@@ -5,10 +5,10 @@ namespace Penstroke.Tests;
 
 /// <summary>
 /// What must hold after every monkey event, whatever the player did: the balance never falls (nothing
-/// in the game costs gold), each on/off pair shows one half, the state agrees with the panels that
-/// show, panels open one at a time (<see cref="PanelOrder"/>), one level at most is loaded, only owned
-/// items are chosen, and a finished level pays once. <see cref="Check"/> names the
-/// first broken one, or gives null.
+/// in the game costs gold) and grows only by what the game gives, each on/off pair shows one half, the
+/// state agrees with the panels that show, nothing is heard that the player switched off, panels open
+/// one at a time (<see cref="PanelOrder"/>), one level at most is loaded, only owned items are chosen,
+/// and a finished level pays once. <see cref="Check"/> names the first broken one, or gives null.
 /// </summary>
 internal sealed class MonkeyInvariants
 {
@@ -40,10 +40,10 @@ internal sealed class MonkeyInvariants
     {
         var game = view.Game;
         if (game != _game) throw new InvalidOperationException("Follow the game before checking it.");
-        // A reload builds the new scene at the end of a frame and starts it in the next: until then only
-        // what is stored can be judged.
-        if (!view.Started) return Gold(game) ?? StoredLevel(game) ?? Payouts(game);
-        return Gold(game) ?? Pairs(view) ?? StateAndPanels(view) ?? _panels.Check(view) ?? StoredLevel(game) ?? Levels(view) ?? OwnedItems(game) ?? Payouts(game);
+        // A reload builds the new scene at the end of a frame and starts it in the next. The frame between
+        // is drawn too: the loading panel must cover it, and beneath it only what is stored can be judged.
+        if (!view.Started) return view.Loading ? Gold(game) ?? StoredLevel(game) ?? Payouts(game) : "a reloaded scene is drawn before its start-up, uncovered";
+        return Gold(game) ?? Pairs(view) ?? StateAndPanels(view) ?? _panels.Check(view) ?? Audio(view) ?? StoredLevel(game) ?? Levels(view) ?? OwnedItems(game) ?? Payouts(game);
     }
 
     private string? Gold(GameHarness game)
@@ -127,6 +127,13 @@ internal sealed class MonkeyInvariants
         if (finishShown && state is not (GameState.Finish or GameState.Store)) return $"the level-end display shows in state {state}";
         if (state == GameState.Finish && !view.Loading && (manager.buttonHint.ActiveSelf || manager.buttonSkip.ActiveSelf)) return "a finished level still offers a hint or skip";
         return null;
+    }
+
+    private static string? Audio(MonkeySceneView view)
+    {
+        var preferences = view.Game.Preferences;
+        if (view.Sound.BGSource.IsPlaying && preferences.GetInt(GamePreferences.MusicKey) != 1) return "the music plays while it is switched off";
+        return view.Sound.DrawSource.IsPlaying && preferences.GetInt(GamePreferences.SoundKey) != 1 ? "the drawing sound plays while sound is switched off" : null;
     }
 
     private static string? StoredLevel(GameHarness game)

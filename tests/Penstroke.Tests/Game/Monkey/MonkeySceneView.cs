@@ -15,6 +15,7 @@ internal sealed class MonkeySceneView
         BuildCount = game.Host.Scene.BuildCount;
         Manager = game.Manager;
         Gift = ProgressGiftController.instance ?? throw new InvalidOperationException("No progress gift.");
+        Sound = game.Host.Scene.FindComponent<SFXMenager>() ?? throw new InvalidOperationException("No sound manager.");
         Tabs = Manager.storePanel.GetComponent<ShopTabs>() ?? throw new InvalidOperationException("The shop has no tabs.");
         LevelPanel = Manager.customLevelField.GameObject.Parent!.Parent!;
         OnOffPairs =
@@ -35,6 +36,8 @@ internal sealed class MonkeySceneView
     public GameManager Manager { get; }
 
     public ProgressGiftController Gift { get; }
+
+    public SFXMenager Sound { get; }
 
     public ShopTabs Tabs { get; }
 
