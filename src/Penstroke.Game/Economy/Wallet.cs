@@ -40,10 +40,10 @@ public sealed class Wallet(
     public int Balance => preferences.GoldCounter;
 
     /// <summary>The plain payout of a finished level.</summary>
-    public static int PlainPayout(int level) => level * 3 + 7;
+    public static int PlainPayout(int level) => Saturated((long)level * 3 + 7);
 
     /// <summary>Three times the plain payout, for watching a video.</summary>
-    public static int VideoPayout(int level) => level * 9 + 21;
+    public static int VideoPayout(int level) => Saturated((long)level * 9 + 21);
 
     public void ShowBalance() => view.BalanceLabel.Content = Format(Balance);
 
@@ -186,6 +186,9 @@ public sealed class Wallet(
 
         yield return Wait.Seconds(CoinReturnStepSeconds);
     }
+
+    // Far enough along, the product passes the int limit: wrapped, it would be negative and take gold away.
+    private static int Saturated(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     private static string Format(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 

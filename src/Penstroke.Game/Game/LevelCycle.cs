@@ -126,6 +126,10 @@ public sealed class LevelCycle(
         if (CustomLevelProblem(view.CustomLevelField.Value) is not null) return;
         var levelNo = int.Parse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         state.Set(GameState.Playing);
+        // Left from a level end, the finished level's display and its spent buttons go as on every other way on.
+        view.FinishPanel.SetActive(false);
+        view.HintButton.SetActive(true);
+        view.SkipButton.SetActive(true);
         RemoveCurrentLevel();
         if (!TryLoadLevel(levelNo)) return;
         view.LevelLabel.Content = LevelLabel(levelNo);

@@ -68,6 +68,9 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         LevelEndBuilder.Build(scene, hud, manager, ads, gift);
         var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
+        // A reload builds the scene at the end of a frame that is then drawn before the start-up runs:
+        // the panel the start-up is about to show must already cover that frame.
+        manager.loadingPanel.SetActive(!Settings.CustomLevel);
 
         manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift), consent);
         drawLine.level = manager.Parts.Levels;
