@@ -61,16 +61,22 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
-        var window = OpenWindow(dataDirectory, log);
         DesktopPlatform? platform = null;
         SceneRenderer? renderer = null;
+        Task<(SceneSetup Setup, Scene Scene)>? settingUp = null;
         try
         {
+            // The sound card opens on this thread; nothing else in the platform needs the window.
             platform = DesktopPlatform.Create(options, preferences, log);
+            // The scene's set-up reads files and builds services but never calls raylib, so it runs
+            // on a worker while this thread waits on the window system.
+            var context = new LaunchContext(options, dataDirectory, log, platform.Services);
+            settingUp = Task.Run(() => LoadScene(context));
+            var window = OpenWindow(dataDirectory, log);
             renderer = new SceneRenderer(log);
-            using var setup = setUpScene(new LaunchContext(options, dataDirectory, log, platform.Services));
-            var scene = new Scene(setup.Builder, platform.Services, setup.Resources);
-            scene.Load();
+            var (setup, scene) = settingUp.GetAwaiter().GetResult();
+            settingUp = null;
+            using var owned = setup;
             return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
         }
         catch (Exception ex)
@@ -81,9 +87,44 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
         finally
         {
+            // A set-up still owned here was never handed to a scene: the window or the renderer failed first.
+            DisposeUnused(settingUp);
             renderer?.Dispose();
             platform?.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// Builds and loads the scene. Loading runs no component's Start, so nothing in it reaches the
+    /// window, the display or the sound card.
+    /// </summary>
+    private (SceneSetup Setup, Scene Scene) LoadScene(LaunchContext context)
+    {
+        var setup = setUpScene(context);
+        try
+        {
+            var scene = new Scene(setup.Builder, context.Services, setup.Resources);
+            scene.Load();
+            return (setup, scene);
+        }
+        catch
+        {
+            setup.Dispose();
+            throw;
+        }
+    }
+
+    private static void DisposeUnused(Task<(SceneSetup Setup, Scene Scene)>? settingUp)
+    {
+        if (settingUp is null) return;
+        try
+        {
+            settingUp.GetAwaiter().GetResult().Setup.Dispose();
+        }
+        catch (Exception)
+        {
+            // It failed on its own; the failure that ended the start-up has been logged already.
         }
     }
 
