@@ -29,9 +29,16 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>
+    /// A modal's shade: shown at any size it takes a click anywhere, so a panel that pops in or
+    /// shrinks away never lets one through to what lies beneath it.
+    /// </summary>
+    public bool CoversCanvas { get; set; }
+
     public bool Contains(Vector2 canvasPoint)
     {
         var half = ScaledSize / 2;
+        if (CoversCanvas) return half.X > 0 && half.Y > 0;
         var offset = canvasPoint - Centre;
         return Math.Abs(offset.X) <= half.X && Math.Abs(offset.Y) <= half.Y;
     }

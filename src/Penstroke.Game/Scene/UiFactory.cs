@@ -83,6 +83,7 @@ public static class UiFactory
     public static (GameObject Panel, GameObject Card) Modal(Scene scene, GameObject parent, string name, string title, Vector2 cardSize)
     {
         var dimmer = Panel(scene, parent, name, Camera.CanvasSize / 2, Camera.CanvasSize, Palette.Shade);
+        dimmer.CoversCanvas = true;
         var centre = Camera.CanvasSize / 2;
         var card = Panel(scene, dimmer.GameObject, "Card", centre, cardSize, Palette.Card, 48);
         Label(scene, card.GameObject, "Title", title, new Vector2(centre.X, centre.Y - cardSize.Y / 2 + 100), 64, Palette.Ink, cardSize.X - 80);

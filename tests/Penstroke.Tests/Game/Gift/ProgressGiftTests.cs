@@ -54,6 +54,25 @@ public class ProgressGiftTests
         Assert.Equal(1, gift.closeButton.LocalScale.X, 2);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void While_the_gift_panel_pops_in_a_click_beside_its_card_reaches_nothing_beneath(int framesIn)
+    {
+        var game = Started(level: 5);
+        var gift = game.Manager.Parts.Gift;
+        gift.ShowGetGiftPanel();
+        game.Host.StepFrames(framesIn);
+        Assert.InRange(gift.getGiftPanel.LocalScale.X, 0.01f, 0.99f);
+
+        // The gear lies outside the shade while the shade is still small.
+        game.Host.Click(game.Manager.settingsButton.GetComponent<Image>()!);
+        game.Host.StepSeconds(0.6);
+
+        Assert.False(game.Manager.Parts.Settings.IsOpen);
+        Assert.True(gift.getGiftPanel.ActiveSelf);
+    }
+
     [Fact]
     public void A_skip_never_moves_the_bar()
     {

@@ -10,9 +10,7 @@ internal sealed class PanelOrder
 
     // A panel the player opens never lands over or under another one. Only the timed prompts (the rate
     // panel a second after level 4 loads, the gift panel as the bar fills) open over what the player has
-    // open, and the settings' privacy choices open the consent panel over the settings. One gap is
-    // known: while the gift panel pops in or shrinks away, or the answered consent panel shrinks, its
-    // shade is smaller than the screen, so a click beside it reaches the gear or the shop beneath.
+    // open, and the settings' privacy choices open the consent panel over the settings.
     public string? Check(MonkeySceneView view)
     {
         Span<(string Name, bool Open)> panels =
@@ -24,13 +22,12 @@ internal sealed class PanelOrder
             if (!open) _open.Remove(name);
         }
 
-        var shadeShrunk = (view.GiftOpen && view.Gift.getGiftPanel.LocalScale.X < 1) || (view.ConsentOpen && view.Manager.GDPRUserConsentPanel.LocalScale.X < 1);
         foreach (var (name, open) in panels)
         {
             if (!open || _open.Contains(name)) continue;
             var below = _open.Count > 0 ? _open[^1] : null;
             _open.Add(name);
-            if (below is null || name is "rate" or "gift" || (name == "consent" && below == "settings") || shadeShrunk) continue;
+            if (below is null || name is "rate" or "gift" || (name == "consent" && below == "settings")) continue;
             return $"the {name} panel opened while the {below} panel was open";
         }
 
