@@ -23,12 +23,12 @@ public sealed class FileLog : ILog, IDisposable
     private LineAppender? _file;
     private bool _failing;
 
-    internal FileLog(string path, TextWriter echo, Func<DateTime> utcNow)
+    internal FileLog(string path, TextWriter echo, Func<DateTime> utcNow, bool rotate = true)
     {
         FilePath = path;
         _echo = echo;
         _utcNow = utcNow;
-        RotateIfLarge(path);
+        if (rotate) RotateIfLarge(path);
         try
         {
             _file = LineAppender.Open(path, FileShare.ReadWrite);
@@ -41,8 +41,12 @@ public sealed class FileLog : ILog, IDisposable
 
     public string FilePath { get; }
 
-    public static FileLog Open(string dataDirectory) =>
-        new(Path.Combine(dataDirectory, FileName), Console.Error, () => DateTime.UtcNow);
+    /// <summary>
+    /// The data folder's log. Only the game, which holds the folder, rotates it: a reminder delivery
+    /// beside a running game must not rename the file the game is still writing.
+    /// </summary>
+    public static FileLog Open(string dataDirectory, bool rotate = true) =>
+        new(Path.Combine(dataDirectory, FileName), Console.Error, () => DateTime.UtcNow, rotate);
 
     public void Info(string line) => Write("INFO ", line, echo: false);
 
@@ -74,9 +78,13 @@ public sealed class FileLog : ILog, IDisposable
     {
         try
         {
-            if (_failing) _file!.Append(Encoding.UTF8.GetBytes(Format("INFO ", $"Log: writing {FileName} works again; the lines in between went to stderr") + "\n"));
+            if (_failing)
+            {
+                _file!.Append(Encoding.UTF8.GetBytes(Format("INFO ", $"Log: writing {FileName} works again; the lines in between went to stderr") + "\n"));
+                _failing = false;
+            }
+
             _file!.Append(Encoding.UTF8.GetBytes(formatted + "\n"));
-            _failing = false;
             return true;
         }
         catch (IOException ex)

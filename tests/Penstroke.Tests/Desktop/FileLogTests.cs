@@ -52,6 +52,17 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_log_opened_without_rotation_appends_to_a_large_file_a_running_game_may_still_hold()
+    {
+        using (var big = File.Create(LogFile)) big.SetLength(FileLog.RotateAtBytes + 1);
+
+        using (var log = new FileLog(LogFile, _stderr, () => FixedUtc, rotate: false)) log.Info("delivered");
+
+        Assert.False(File.Exists(LogFile + ".1"));
+        Assert.True(new FileInfo(LogFile).Length > FileLog.RotateAtBytes + 1);
+    }
+
+    [Fact]
     public void When_the_file_cannot_be_opened_every_line_goes_to_stderr()
     {
         Directory.CreateDirectory(LogFile);

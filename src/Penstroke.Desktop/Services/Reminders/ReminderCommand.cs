@@ -25,7 +25,7 @@ public static class ReminderCommand
             return FailedExitCode;
         }
 
-        using var log = FileLog.Open(dataDirectory);
+        using var log = FileLog.Open(dataDirectory, rotate: false);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return RunAsync(action, dataDirectory, Environment.GetEnvironmentVariable, home, TimeProvider.System, Console.Out, Console.Error, log)
             .GetAwaiter().GetResult();
