@@ -129,7 +129,8 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
                 return;
             }
 
-            MergeDeliveries(plan);
+            // A plan on disk that cannot be read is left as it is (its delivered marks would be lost).
+            if (!MergeDeliveries(plan)) return;
             _file.Save(plan);
             _dirty = false;
             var pending = plan.Reminders.Where(r => r.State == ReminderState.Pending).ToList();
@@ -148,13 +149,15 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
         _dispatcher.Post(Save);
     }
 
-    private void MergeDeliveries(ReminderPlan plan)
+    private bool MergeDeliveries(ReminderPlan plan)
     {
-        if (_file.Load(_log, _utcNow()) is not { } onDisk) return;
+        if (_file.Load(_log, _utcNow()) is not { } onDisk) return false;
         plan.LastId = Math.Max(plan.LastId, onDisk.LastId);
         foreach (var shown in onDisk.Reminders.Where(r => r.State == ReminderState.Delivered))
         {
             if (plan.Find(shown.Id) is { State: ReminderState.Pending }) plan.Replace(shown);
         }
+
+        return true;
     }
 }
