@@ -10,9 +10,6 @@ public sealed class DataDirectoryLock : IDisposable
 {
     public const string FileName = "game.lock";
 
-    // What a refused flock reports: EWOULDBLOCK on Linux (as the IOException's HResult).
-    private const int HeldElsewhereErrno = 11;
-
     private readonly FileStream _stream;
 
     private DataDirectoryLock(FileStream stream) => _stream = stream;
@@ -27,12 +24,7 @@ public sealed class DataDirectoryLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            // On Unix, .NET takes flock(LOCK_EX | LOCK_NB) for FileShare.None and fails at once when it is held.
-            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1));
-        }
-        catch (IOException ex) when (ex.HResult == HeldElsewhereErrno && File.Exists(path))
-        {
-            return null;
+            return ExclusiveFileLock.TryOpen(path) is { } stream ? new DataDirectoryLock(stream) : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -14,24 +14,15 @@ public sealed class ReminderPlanLock : IDisposable
     private ReminderPlanLock(FileStream stream) => _stream = stream;
 
     /// <summary>The lock, or null when someone else held it for all of <paramref name="wait"/>.</summary>
-    /// <exception cref="IOException">The lock file cannot be made at all.</exception>
+    /// <exception cref="IOException">The lock file cannot be made or opened for another reason than the lock.</exception>
     public static ReminderPlanLock? TryTake(string path, TimeSpan wait)
     {
         var giveUpAt = DateTime.UtcNow + wait;
         while (true)
         {
-            try
-            {
-                return new ReminderPlanLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-            }
-            catch (IOException) when (File.Exists(path) && DateTime.UtcNow < giveUpAt)
-            {
-                Thread.Sleep(RetryEvery);
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                return null;
-            }
+            if (ExclusiveFileLock.TryOpen(path) is { } stream) return new ReminderPlanLock(stream);
+            if (DateTime.UtcNow >= giveUpAt) return null;
+            Thread.Sleep(RetryEvery);
         }
     }
 
