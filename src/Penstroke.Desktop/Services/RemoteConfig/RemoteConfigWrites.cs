@@ -14,7 +14,18 @@ internal sealed class RemoteConfigWrites(RemoteConfigFile file, MainThreadDispat
         _last = _last.ContinueWith(_ => Write(snapshot), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>Waits up to <paramref name="limit"/> for the queued writes, so a quit keeps the last one.</summary>
-    public void Finish(TimeSpan limit) => _last.Wait(limit);
+    public void Finish(TimeSpan limit)
+    {
+        try
+        {
+            _last.Wait(limit);
+        }
+        catch (AggregateException error)
+        {
+            // A quit must not fail over a write that broke in an unforeseen way; say what it was.
+            log.Error($"Remote config: the last write of {RemoteConfigFile.FileName} failed ({error.InnerException?.Message})");
+        }
+    }
 
     private void Write(RemoteConfigState snapshot)
     {
