@@ -80,9 +80,9 @@ internal static partial class DataFolderCheck
         return (problems, after);
     }
 
-    /// <summary>Files that a kill may leave or not: a write's temp file, the writable-folder probe.</summary>
+    /// <summary>Files that a kill may leave or not: a write's temp file, a process's writable-folder probe.</summary>
     public static bool IsLeftover(string relativePath) =>
-        relativePath.EndsWith(".tmp", StringComparison.Ordinal) || Path.GetFileName(relativePath) == ".write-check";
+        relativePath.EndsWith(".tmp", StringComparison.Ordinal) || Path.GetFileName(relativePath).StartsWith(".write-check", StringComparison.Ordinal);
 
     private static bool IsKept(string relativePath) => !IsLeftover(relativePath) && !relativePath.Contains(".corrupt-", StringComparison.Ordinal);
 
@@ -109,8 +109,8 @@ internal static partial class DataFolderCheck
     // their readers set a damaged file aside.
     private static void CheckReaders(string folder, string scratch, List<string> problems)
     {
-        var log = new CollectingLog();
-        // Warns (into the log's complaints) when the file is there but unusable.
+        var log = new RecordingLog();
+        // Warns when the file is there but unusable.
         _ = WindowPlacementFile.Read(folder, log);
 
         if (CopyToScratch(folder, RemoteConfigFile.FileName, scratch) is { } remote)
@@ -123,7 +123,7 @@ internal static partial class DataFolderCheck
         {
             if (new ReminderPlanFile(scratch).Load(log, DateTime.UtcNow) is null) problems.Add($"{ReminderPlanFile.FileName} does not read");
         }
-        problems.AddRange(log.Complaints);
+        problems.AddRange(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Line));
     }
 
     private static string? CopyToScratch(string folder, string name, string scratch)

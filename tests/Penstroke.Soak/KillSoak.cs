@@ -111,7 +111,7 @@ internal sealed class KillSoak(SoakSettings settings, TextWriter output)
             [GamePreferences.GoldCounterKey] = PreferenceValue.Of(StartGold),
         };
         File.WriteAllBytes(Path.Combine(data, JsonFilePreferenceStore.FileName), PreferenceFileFormat.Write(values));
-        new ReminderIcons(data).EnsureWritten(new CollectingLog());
+        new ReminderIcons(data).EnsureWritten(new RecordingLog());
 
         using var server = new RemoteConfigServer();
         var outcome = RunToEnd(data, display, ["--exit-after", "2", "--remote-config-url", server.Url]);

@@ -22,8 +22,8 @@ public static class GameSettingsFile
         ["customLevel"] = (s, v) => Bool(v) is { } b ? s with { CustomLevel = b } : null,
         ["customLevelNum"] = (s, v) => PositiveInt(v) is { } n ? s with { CustomLevelNum = n } : null,
         ["isGDPROn"] = (s, v) => Bool(v) is { } b ? s with { IsGdprOn = b } : null,
-        // Above 100 the bar would be full after every level; 0 or less, never.
         ["reminderTimer"] = (s, v) => Bool(v) is { } b ? s with { ReminderTimer = b } : null,
+        // Above 100 the bar would be full after every level; 0 or less, never.
         ["progressAmountPercent"] = (s, v) => PositiveInt(v) is { } n and <= 100 ? s with { ProgressAmountPercent = n } : null,
         // Only its kind is checked here: the remote-configuration service names what is wrong with the address.
         ["remoteConfigUrl"] = (s, v) => v.ValueKind == JsonValueKind.String ? s with { RemoteConfigUrl = v.GetString() } : null,
