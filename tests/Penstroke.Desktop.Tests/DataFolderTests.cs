@@ -6,7 +6,7 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>The data folder as real processes share it: one game at a time, a killed one frees it, a full disk ends nothing.</summary>
 public class DataFolderTests
 {
-    private const string InUseExitCode = "3";
+    private static readonly string InUseExitCode = DataDirectoryInUse.ExitCode.ToString(System.Globalization.CultureInfo.InvariantCulture);
     private const uint OkButtonBlue = 0x3478C8;
     private const string DialogTitle = "^Penstroke: data folder in use$";
 

@@ -21,13 +21,13 @@ public sealed class LaunchCommandTests
     {
         var options = Parse(
             "--data-dir", "/tmp/p", "--window", "720x1280", "--seed", "-7", "--screenshot", "out/shot.PNG", "--exit-after", "2.5",
-            "--level", "3", "--no-ads", "--offline", "--showcase", "--contact-sheet", "assets/Levels").Options;
+            "--level", "3", "--no-ads", "--offline", "--showcase", "--contact-sheet", "assets/Levels", "--remote-config-url", "https://h/c").Options;
 
         Assert.Equal(
             new LaunchOptions
             {
                 DataDirectory = "/tmp/p", Window = new WindowSize(720, 1280), Seed = -7, ScreenshotPath = "out/shot.PNG", ExitAfterSeconds = 2.5,
-                Level = 3, NoAds = true, Offline = true, Showcase = true, ContactSheetFolder = "assets/Levels",
+                Level = 3, NoAds = true, Offline = true, Showcase = true, ContactSheetFolder = "assets/Levels", RemoteConfigUrl = "https://h/c",
             },
             options);
     }
@@ -95,7 +95,8 @@ public sealed class LaunchCommandTests
         var command = new LaunchCommand();
         command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
 
-        string[] flags = ["--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--level", "--no-ads", "--offline", "--showcase", "--contact-sheet", "--help"];
+        string[] flags = ["--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--level", "--no-ads", "--offline", "--showcase", "--contact-sheet",
+            "--remote-config-url", "--deliver-reminders", "--install-reminder-timer", "--remove-reminder-timer", "--help"];
         foreach (var flag in flags) Assert.Contains(flag, output.ToString());
     }
 

@@ -70,8 +70,6 @@ internal sealed class MonkeySceneView
 
     public bool LevelPanelOpen => LevelPanel.ActiveSelf;
 
-    public bool NoticeOpen => Manager.noconnectPanel.ActiveSelf || Manager.failadsPanel.ActiveSelf;
-
     /// <summary>The screens showing now, as the coverage counts them.</summary>
     public GamePanel Showing()
     {
