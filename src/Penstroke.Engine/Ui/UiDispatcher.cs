@@ -19,7 +19,7 @@ public sealed class UiDispatcher
     internal UiDispatcher(Scene scene)
     {
         _scene = scene;
-        _hover = new PointerHover(scene);
+        _hover = new PointerHover(scene, () => _pressedButton);
     }
 
     public InputField? FocusedField => _focusedField is { IsActiveAndEnabled: true } ? _focusedField : null;
