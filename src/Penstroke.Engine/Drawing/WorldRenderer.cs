@@ -12,18 +12,6 @@ public abstract class WorldRenderer : Component
     {
         scene.FindComponents(into);
         into.RemoveAll(r => !r.IsActiveAndEnabled);
-        // An insertion sort is stable, as the order must be, and all but free on a list already in order.
-        for (var i = 1; i < into.Count; i++)
-        {
-            var renderer = into[i];
-            var at = i;
-            while (at > 0 && into[at - 1].SortingOrder > renderer.SortingOrder)
-            {
-                into[at] = into[at - 1];
-                at--;
-            }
-
-            into[at] = renderer;
-        }
+        StableSort.ByKey(into, static r => r.SortingOrder);
     }
 }

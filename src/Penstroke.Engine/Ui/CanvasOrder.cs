@@ -43,14 +43,8 @@ public static class CanvasOrder
     {
         scene.FindComponents(canvases);
         canvases.RemoveAll(c => !c.IsActiveAndEnabled);
-        // Insertion keeps equal sort orders in scene order, as the stable sort above does.
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            var at = i;
-            for (; at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder; at--) canvases[at] = canvases[at - 1];
-            canvases[at] = canvas;
-        }
+        // Equal sort orders keep scene order.
+        StableSort.ByKey(canvases, static c => c.SortOrder);
     }
 
     // Depth first, hidden subtrees skipped, as GetComponentsInChildren walks.
