@@ -190,10 +190,10 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             if (scene.Time.Frame == 1)
             {
                 log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
+                window.ApplyIcon();
                 afterFirstFrame?.Invoke();
             }
 
-            window.AfterFrameShown();
             allocations.FrameEnded(scene.Time.Frame, GC.GetAllocatedBytesForCurrentThread());
 
             if (options.ExitAfterSeconds is { } limit && scene.Time.ElapsedSeconds >= limit) break;

@@ -35,8 +35,9 @@ public static class FolderInUseDialog
         // Esc is read below with the other keys, so it dismisses rather than being raylib's own quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
+        var codepoints = GameFont.Codepoints();
         var font = File.Exists(GameFont.DejaVuSansPath)
-            ? Raylib.LoadFontEx(GameFont.DejaVuSansPath, FontPixels, GameFont.Codepoints(), GameFont.Codepoints().Length)
+            ? Raylib.LoadFontEx(GameFont.DejaVuSansPath, FontPixels, codepoints, codepoints.Length)
             : Raylib.GetFontDefault();
         try
         {

@@ -18,7 +18,6 @@ public sealed class GameWindow
 
     // The windowed size and position, kept from before fullscreen so they can be saved while it lasts.
     private WindowPlacement _windowed;
-    private bool _hasIcon;
 
     private GameWindow(string dataDirectory, bool remembers, WindowPlacement windowed, ILog log)
     {
@@ -59,13 +58,8 @@ public sealed class GameWindow
         if (input.KeysPressed.Contains(Key.F11)) ToggleFullscreen();
     }
 
-    /// <summary>After the first frame is shown: drawing the icon costs start-up some 15 ms that no one sees it for.</summary>
-    public void AfterFrameShown()
-    {
-        if (_hasIcon) return;
-        _hasIcon = true;
-        WindowIcon.Apply(_log);
-    }
+    /// <summary>Once the first frame is shown: drawing the icon costs start-up some 15 ms that no one sees it for.</summary>
+    public void ApplyIcon() => WindowIcon.Apply(_log);
 
     /// <summary>On quit, before the window closes: the placement to open with next time.</summary>
     public void SavePlacement()

@@ -58,10 +58,9 @@ public sealed class GameFont : IDisposable
     /// <summary>Starts a frame: atlases for sizes new in it are built from here, a few a frame.</summary>
     public void BeginFrame() => _atlases?.BeginFrame();
 
-    /// <param name="scale">How much the text's object is shrunk or grown (a pop, a panel sliding away); its glyphs come from its resting size.</param>
-    public Vector2 Measure(string text, float sizePixels, float scale = 1)
+    public Vector2 Measure(string text, float sizePixels)
     {
-        var (font, drawn) = FaceFor(sizePixels, scale);
+        var (font, drawn) = FaceFor(sizePixels, 1);
         return Raylib.MeasureTextEx(font, text, drawn, Spacing(font, drawn));
     }
 

@@ -62,6 +62,7 @@ public sealed class UiPainter(GameFont font, ShapePainter shapes, Painter painte
 
         // Nothing of the scene is held past the frame.
         _elements.Clear();
+        _canvases.Clear();
     }
 
     private void DrawImage(EngineImage image)
