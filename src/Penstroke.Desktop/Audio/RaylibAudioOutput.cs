@@ -35,12 +35,15 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         // Raylib's own warning about a missing device would only repeat the line logged below.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
+        if (RaylibTraceLevel.Quietly(OpenDevice)) return new RaylibAudioOutput();
         log.Warning("Audio: no output device; the game runs silent");
         return new SilentAudioOutput();
+    }
+
+    private static bool OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
     }
 
     public void Play(AudioSource source)

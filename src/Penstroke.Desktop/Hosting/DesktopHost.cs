@@ -56,75 +56,36 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         using var log = FileLog.Open(dataDirectory);
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
         var saveHook = options.TestSaveEveryFrame ? new SaveEveryFrameHook(Console.Out) : null;
-        var preferences = saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log);
         // Ctrl+C and a polite kill end the game the same way as closing its window.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
-        DesktopPlatform? platform = null;
+        RaylibTraceLevel.ShowWarnings();
+        // Everything up to the loaded scene reads files and builds objects without the window, so it is
+        // built on a worker while this thread waits on the window system.
+        using var start = GameStart.Begin(options, dataDirectory, log, setUpScene,
+            () => saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log));
         SceneRenderer? renderer = null;
-        Task<(SceneSetup Setup, Scene Scene)>? settingUp = null;
         try
         {
-            // The sound card opens on this thread; nothing else in the platform needs the window.
-            platform = DesktopPlatform.Create(options, preferences, log);
-            // The scene's set-up reads files and builds services but never calls raylib, so it runs
-            // on a worker while this thread waits on the window system.
-            var context = new LaunchContext(options, dataDirectory, log, platform.Services);
-            settingUp = Task.Run(() => LoadScene(context));
             var window = OpenWindow(dataDirectory, log);
             renderer = new SceneRenderer(log);
-            var (setup, scene) = settingUp.GetAwaiter().GetResult();
-            settingUp = null;
-            using var owned = setup;
+            var (platform, setup, scene) = start.Finish();
             return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
         }
         catch (Exception ex)
         {
             log.Error($"Crash: {ex}");
-            preferences.SaveIfChanged();
+            start.WaitQuietly();
+            start.Preferences?.SaveIfChanged();
             return FailureExitCode;
         }
         finally
         {
-            // A set-up still owned here was never handed to a scene: the window or the renderer failed first.
-            DisposeUnused(settingUp);
+            // The scene's services and the sound card close before the window they may still draw or play in.
+            start.Dispose();
             renderer?.Dispose();
-            platform?.Dispose();
             Raylib.CloseWindow();
-        }
-    }
-
-    /// <summary>
-    /// Builds and loads the scene. Loading runs no component's Start, so nothing in it reaches the
-    /// window, the display or the sound card.
-    /// </summary>
-    private (SceneSetup Setup, Scene Scene) LoadScene(LaunchContext context)
-    {
-        var setup = setUpScene(context);
-        try
-        {
-            var scene = new Scene(setup.Builder, context.Services, setup.Resources);
-            scene.Load();
-            return (setup, scene);
-        }
-        catch
-        {
-            setup.Dispose();
-            throw;
-        }
-    }
-
-    private static void DisposeUnused(Task<(SceneSetup Setup, Scene Scene)>? settingUp)
-    {
-        if (settingUp is null) return;
-        try
-        {
-            settingUp.GetAwaiter().GetResult().Setup.Dispose();
-        }
-        catch (Exception)
-        {
-            // It failed on its own; the failure that ended the start-up has been logged already.
         }
     }
 
@@ -138,7 +99,6 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     private GameWindow OpenWindow(string dataDirectory, ILog log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(options.Window, dataDirectory, log);
         // Escape belongs to the game, not to raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);

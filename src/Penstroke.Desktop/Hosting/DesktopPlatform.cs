@@ -18,7 +18,7 @@ public sealed class DesktopPlatform : IDisposable
 
     public JsonFilePreferenceStore Preferences { get; }
 
-    /// <summary>Builds every service on the main thread; the sound card may open before the window, and the display settings reach raylib only once the game sets them, after the window is open.</summary>
+    /// <summary>Builds every service; none needs the window, so this may run while it opens. The display settings reach raylib only once the game sets them, after the window is open.</summary>
     public static DesktopPlatform Create(LaunchOptions options, JsonFilePreferenceStore preferences, ILog log)
     {
         // Without --seed every run differs; the seed is logged so a run can still be replayed.
