@@ -99,7 +99,19 @@ public sealed class FileLog : ILog, IDisposable
     {
         var stamp = _utcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         // Continuation lines are indented so every entry still starts with its time stamp.
-        return $"{stamp} {level} {message.ReplaceLineEndings("\n    ")}";
+        return $"{stamp} {level} {(HasLineBreak(message) ? message.ReplaceLineEndings("\n    ") : message)}";
+    }
+
+    // Nearly every line is a single one, and the check spares it the line-ending search, whose first call
+    // costs the start-up some milliseconds of compiling.
+    private static bool HasLineBreak(string message)
+    {
+        foreach (var c in message)
+        {
+            if (c is '\r' or '\n' or '\f' or '\u0085' or '\u2028' or '\u2029') return true;
+        }
+
+        return false;
     }
 
     private void WriteEcho(string formatted)

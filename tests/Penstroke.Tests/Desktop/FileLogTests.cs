@@ -39,6 +39,18 @@ public sealed class FileLogTests : IDisposable
             _stderr.ToString().ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData("two\r\nlines")]
+    [InlineData("two\rlines")]
+    [InlineData("two\u2028lines")]
+    [InlineData("two\u0085lines")]
+    public void Every_kind_of_line_break_starts_an_indented_continuation(string message)
+    {
+        using (var log = Open()) log.Info(message);
+
+        Assert.Equal(["2026-12-23T03:45:00.123Z INFO  two", "    lines"], File.ReadAllLines(LogFile));
+    }
+
     [Fact]
     public void A_log_over_the_limit_is_rotated_at_open_replacing_the_older_one()
     {
