@@ -1,6 +1,7 @@
 using Penstroke.Bench;
 
 if (args.Length == 1 && args[0] == StartupBench.EmptyWindowArgument) return StartupBench.RunEmptyWindow();
+if (args.Length == 1 && args[0] == StartupBench.DrawingWindowArgument) return StartupBench.RunDrawingWindow();
 if (args.Length == 1 && args[0] == EmptyWindowLoop.Argument) return EmptyWindowLoop.Run();
 if (args.Length == 1 && args[0] == AdOverlayBench.Argument) return AdOverlayBench.RunFrames();
 if (args.Length is 1 or 2 && args[0] == FrameAllocationBench.Argument) return FrameAllocationBench.RunFrames(args.Length == 2 ? args[1] : null);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Penstroke.Desktop;
@@ -10,18 +11,25 @@ namespace Penstroke.Bench;
 /// <summary>
 /// Start-up to the first drawn frame and peak memory over the first seconds: the published game
 /// against an empty window published the same way, fresh processes taken in turns so that the
-/// machine's load falls on both alike, each side's median and their ratio. Needs a display (run the
-/// bench under xvfb-run on a server).
+/// machine's load falls on all alike, each side's median and their ratio. A second yardstick, a
+/// window that draws one rectangle and one line of the game's typeface, shows what drawing anything
+/// at all costs the software renderer over a window that only clears. Needs a display (run the bench
+/// under xvfb-run on a server).
 /// </summary>
 public static partial class StartupBench
 {
     public const string EmptyWindowArgument = "--empty-window";
+    public const string DrawingWindowArgument = "--drawing-window";
     public const string EmptyWindowTitle = "empty";
+    public const string DrawingWindowTitle = "drawing";
 
     /// <summary>How long a process runs before its peak memory is read.</summary>
     public static readonly TimeSpan MemoryWindow = TimeSpan.FromSeconds(5);
 
     private const int Runs = 7;
+
+    // A size the game's default window draws text at.
+    private const int TypicalTextPixels = 26;
     private const double BytesPerMegabyte = 1024 * 1024;
 
     private static volatile bool _stopAsked;
@@ -33,21 +41,31 @@ public static partial class StartupBench
         var bench = PublishedBuild.Publish(Path.Combine("bench", "Penstroke.Bench", "Penstroke.Bench.csproj"), "Penstroke.Bench");
         var gameRuns = new List<Measurement>();
         var emptyRuns = new List<Measurement>();
+        var drawingRuns = new List<Measurement>();
         for (var i = 0; i < Runs; i++)
         {
             gameRuns.Add(GameRun(game));
-            emptyRuns.Add(EmptyWindowRun(bench));
+            emptyRuns.Add(YardstickRun(bench, EmptyWindowArgument));
+            drawingRuns.Add(YardstickRun(bench, DrawingWindowArgument));
         }
 
-        var (gameFrame, emptyFrame) = (Median(gameRuns, r => r.FirstFrameMilliseconds), Median(emptyRuns, r => r.FirstFrameMilliseconds));
-        var (gamePeak, emptyPeak) = (Median(gameRuns, r => r.PeakBytes) / BytesPerMegabyte, Median(emptyRuns, r => r.PeakBytes) / BytesPerMegabyte);
+        var (gameFrame, emptyFrame, drawingFrame) = (Median(gameRuns, r => r.FirstFrameMilliseconds), Median(emptyRuns, r => r.FirstFrameMilliseconds),
+            Median(drawingRuns, r => r.FirstFrameMilliseconds));
+        var (gamePeak, emptyPeak, drawingPeak) = (Median(gameRuns, r => r.PeakBytes) / BytesPerMegabyte, Median(emptyRuns, r => r.PeakBytes) / BytesPerMegabyte,
+            Median(drawingRuns, r => r.PeakBytes) / BytesPerMegabyte);
         return string.Create(CultureInfo.InvariantCulture,
-            $"first frame game {gameFrame,4:F0} ms, empty {emptyFrame,4:F0} ms: ×{gameFrame / emptyFrame:F2}   "
-            + $"peak memory ({MemoryWindow.TotalSeconds:0} s) game {gamePeak,5:F1} MB, empty {emptyPeak,5:F1} MB: ×{gamePeak / emptyPeak:F2}   (medians of {Runs})");
+            $"first frame game {gameFrame,4:F0} ms, empty {emptyFrame,4:F0} ms: ×{gameFrame / emptyFrame:F2} (drawing window {drawingFrame,4:F0} ms: ×{gameFrame / drawingFrame:F2})   "
+            + $"peak memory ({MemoryWindow.TotalSeconds:0} s) game {gamePeak,5:F1} MB, empty {emptyPeak,5:F1} MB: ×{gamePeak / emptyPeak:F2} "
+            + $"(drawing window {drawingPeak,5:F1} MB: ×{gamePeak / drawingPeak:F2})   (medians of {Runs})");
     }
 
     /// <summary>The empty window's side of the comparison, in its own process: opened and paced like the game's, cleared every frame until SIGTERM.</summary>
-    public static int RunEmptyWindow()
+    public static int RunEmptyWindow() => RunYardstick(EmptyWindowTitle, draws: false);
+
+    /// <summary>The drawing window's side: the empty window, drawing a rectangle and a line of the game's typeface at its default size every frame.</summary>
+    public static int RunDrawingWindow() => RunYardstick(DrawingWindowTitle, draws: true);
+
+    private static int RunYardstick(string title, bool draws)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
         {
@@ -56,20 +74,28 @@ public static partial class StartupBench
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(540, 960, EmptyWindowTitle);
+        Raylib.InitWindow(540, 960, title);
         Raylib.SetTargetFPS(FrameRateLimit.Target(DesktopHost.DefaultTargetFrameRate,
             FrameRateLimit.DisplayRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()))));
         var first = true;
+        var font = draws ? Raylib.LoadFontEx(GameFont.DejaVuSansPath, TypicalTextPixels, null, 0) : default;
         while (!_stopAsked && !Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.RayWhite);
+            if (draws)
+            {
+                Raylib.DrawRectangle(20, 20, 160, 60, Color.Orange);
+                Raylib.DrawTextEx(font, "LEVEL 1", new Vector2(40, 120), TypicalTextPixels, 0, Color.DarkGray);
+            }
+
             Raylib.EndDrawing();
             if (!first) continue;
             first = false;
             Console.WriteLine(DesktopHost.StartupMilliseconds().ToString("F1", CultureInfo.InvariantCulture));
         }
 
+        if (draws) Raylib.UnloadFont(font);
         Raylib.CloseWindow();
         return 0;
     }
@@ -92,9 +118,9 @@ public static partial class StartupBench
         }
     }
 
-    private static Measurement EmptyWindowRun(string bench)
+    private static Measurement YardstickRun(string bench, string argument)
     {
-        var (peak, output) = RunForMemoryWindow(bench, EmptyWindowArgument);
+        var (peak, output) = RunForMemoryWindow(bench, argument);
         var firstLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         return new Measurement(double.TryParse(firstLine, CultureInfo.InvariantCulture, out var milliseconds) ? milliseconds : double.NaN, peak);
     }
