@@ -1,7 +1,7 @@
 namespace Penstroke.Desktop;
 
-/// <summary>What the command line asked for: options to run with, a help request, or errors to print.</summary>
-public sealed record LaunchParse(LaunchOptions? Options, IReadOnlyList<string> Errors, bool HelpRequested)
+/// <summary>What the command line asked for: options to run with, the help or the version, or errors to print.</summary>
+public sealed record LaunchParse(LaunchOptions? Options, IReadOnlyList<string> Errors, bool HelpRequested, bool VersionRequested = false)
 {
     public bool IsValid => Options is not null;
 }

@@ -76,8 +76,35 @@ public sealed class LaunchCommandTests
         Assert.Contains(result.Errors, error => error.Contains(expectedInError, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("--window")]
+    [InlineData("--window", "--seed", "3")]
+    [InlineData("--seed", "1", "--seed", "2")]
+    [InlineData("--no-ads=yes")]
+    [InlineData("--", "--no-ads")]
+    public void A_flag_without_its_value_given_twice_or_with_a_value_it_takes_none_of_is_an_error(params string[] args) =>
+        Assert.False(Parse(args).IsValid);
+
     [Fact]
-    public void A_flag_without_its_value_is_an_error() => Assert.False(Parse("--window").IsValid);
+    public void A_value_may_follow_an_equals_sign_and_a_negative_number_is_a_value_not_a_flag()
+    {
+        var options = Parse("--window=720x1280", "--seed", "-7", "--data-dir=/tmp/a=b").Options;
+
+        Assert.Equal(new LaunchOptions { Window = new WindowSize(720, 1280), Seed = -7, DataDirectory = "/tmp/a=b" }, options);
+    }
+
+    [Fact]
+    public void The_version_is_printed_and_runs_nothing()
+    {
+        var output = new StringWriter();
+        var ran = false;
+
+        var exitCode = new LaunchCommand().Invoke(["--version"], _ => { ran = true; return 1; }, output);
+
+        Assert.Equal(0, exitCode);
+        Assert.False(ran);
+        Assert.StartsWith(typeof(LaunchCommand).Assembly.GetName().Version!.ToString(3), output.ToString(), StringComparison.Ordinal);
+    }
 
     [Fact]
     public void Help_is_a_request_not_an_error()
@@ -92,8 +119,7 @@ public sealed class LaunchCommandTests
     public void Help_lists_every_flag()
     {
         var output = new StringWriter();
-        var command = new LaunchCommand();
-        command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+        Assert.Equal(0, new LaunchCommand().Invoke(["--help"], _ => 1, output));
 
         string[] flags = ["--data-dir", "--window", "--seed", "--screenshot", "--exit-after", "--level", "--no-ads", "--offline", "--showcase", "--contact-sheet",
             "--remote-config-url", "--deliver-reminders", "--install-reminder-timer", "--remove-reminder-timer", "--help"];
@@ -104,8 +130,7 @@ public sealed class LaunchCommandTests
     public void The_package_builds_icon_flag_is_read_but_kept_out_of_the_help()
     {
         var output = new StringWriter();
-        var command = new LaunchCommand();
-        command.Root.Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+        new LaunchCommand().WriteHelp(output);
 
         Assert.Equal("/tmp/hicolor", Parse("--write-icons", "/tmp/hicolor").Options!.IconThemeFolder);
         Assert.DoesNotContain("--write-icons", output.ToString());
@@ -116,9 +141,15 @@ public sealed class LaunchCommandTests
     {
         var ran = false;
 
-        var exitCode = new LaunchCommand().Invoke(["--window", "tiny"], _ => { ran = true; return 0; });
+        var errors = new StringWriter();
+
+        var exitCode = new LaunchCommand().Invoke(["--window", "tiny", "--bogus"], _ => { ran = true; return 0; }, errorOutput: errors);
 
         Assert.False(ran);
         Assert.Equal(LaunchCommand.UsageErrorExitCode, exitCode);
+        Assert.Equal(
+            ["penstroke: --window expects WIDTHxHEIGHT in pixels, such as 540x960; got 'tiny'.", "penstroke: Unrecognized command or argument '--bogus'.",
+                "Try 'penstroke --help' for the list of options."],
+            errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }
