@@ -5,7 +5,7 @@ namespace Penstroke.Desktop;
 
 /// <summary>
 /// The desktop's remote-configuration service: GETs a JSON object of parameters from the address in
-/// the settings with <see cref="HttpClient"/>, off the main thread, and keeps the values, the last
+/// the settings over HTTP (<see cref="RemoteConfigDownload"/>), off the main thread, and keeps the values, the last
 /// successful fetch and any wait the server asked for in "remote-config.json" in the data folder.
 /// Every outcome is applied on the main thread, through the dispatcher, before its task ends, so the
 /// game's continuations see the info and values that belong to it. Hostile answers are logged and
@@ -20,8 +20,8 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
     private readonly ILog _log;
     private readonly RemoteConfigFile _file;
     private readonly RemoteConfigWrites _writes;
-    private readonly HttpClient _client;
-    private readonly RemoteConfigDownload _download;
+    // Made only when there is an address to fetch from: without one the HTTP stack is never loaded.
+    private readonly RemoteConfigDownload? _download;
     private readonly CancellationTokenSource _shutdown = new();
     private readonly Dictionary<string, RemoteConfigValue> _defaults = new(StringComparer.Ordinal);
     private RemoteConfigState _state;
@@ -38,13 +38,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         _state = _file.Load(_options, out var damage);
         if (damage is not null) log.Warning(damage);
         _writes = new RemoteConfigWrites(_file, dispatcher, log);
-        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = _options.Timeout })
-        {
-            // The download's own deadline covers the body too; the client's would stop at the headers.
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd("penstroke/1.0");
-        _download = new RemoteConfigDownload(_client, _options);
+        if (_address is not null) _download = RemoteConfigDownload.Create(_options);
         Info = new RemoteConfigInfo(RemoteFetchStatus.NotFetched, RemoteFetchFailureReason.None, _state.LastFetchTime, _state.ThrottledUntil);
         log.Info(_address is null ? $"Remote config: unavailable ({_status})" : $"Remote config: parameters from {_address.GetLeftPart(UriPartial.Path)}");
     }
@@ -86,9 +80,9 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
 
         Info = Info with { LastFetchStatus = RemoteFetchStatus.Pending, LastFetchFailureReason = RemoteFetchFailureReason.None };
         var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var address = _address;
+        var (address, download) = (_address, _download!);
         var token = _shutdown.Token;
-        Task.Run(() => _download.GetAsync(address, token), token)
+        Task.Run(() => download.GetAsync(address, token), token)
             .ContinueWith(download => Dispatcher.Post(() => Apply(download, ended)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         _fetchInFlight = ended.Task;
         return ended.Task;
@@ -111,7 +105,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         if (_shutdown.IsCancellationRequested) return;
         _shutdown.Cancel();
         _writes.Finish(TimeSpan.FromSeconds(2));
-        _client.Dispose();
+        _download?.Dispose();
         _shutdown.Dispose();
     }
 

@@ -11,8 +11,21 @@ namespace Penstroke.Desktop;
 /// one the settings checked), a 429 read as a wait. It touches nothing but its own locals and never
 /// throws for the server's sake.
 /// </summary>
-internal sealed class RemoteConfigDownload(HttpClient client, RemoteConfigOptions options)
+internal sealed class RemoteConfigDownload(HttpClient client, RemoteConfigOptions options) : IDisposable
 {
+    public static RemoteConfigDownload Create(RemoteConfigOptions options)
+    {
+        var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = options.Timeout })
+        {
+            // The download's own deadline covers the body too; the client's would stop at the headers.
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("penstroke/1.0");
+        return new RemoteConfigDownload(client, options);
+    }
+
+    public void Dispose() => client.Dispose();
+
     public async Task<RemoteAnswer> GetAsync(Uri address, CancellationToken shutdown)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
