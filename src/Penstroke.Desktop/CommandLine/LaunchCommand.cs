@@ -44,6 +44,8 @@ public sealed class LaunchCommand
         .. ReminderFlags(),
         // For the package build, so not in the help: the menu's icon files, painted by the game itself.
         LaunchFlag.Of(Hidden(Text("--write-icons", "DIR", "Write the icon in the icon themes' sizes into DIR/SIZExSIZE/apps and exit")), (o, v) => o with { IconThemeFolder = v }),
+        // For whoever changes the synthesiser, so not in the help: the sound files the assets ship.
+        LaunchFlag.Of(Hidden(Text("--write-sounds", "DIR", "Render every sound into DIR/NAME.wav and exit")), (o, v) => o with { SoundFileFolder = v }),
         // Hidden: a test hook for the kill soak, not a player's option.
         LaunchFlag.Of(Hidden(new Option<bool>(SaveEveryFrameHook.FlagName) { Description = "Test hook: save a counter every frame and report each save on stdout" }),
             (o, on) => o with { TestSaveEveryFrame = on }),
