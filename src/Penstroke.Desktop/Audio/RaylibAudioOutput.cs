@@ -4,27 +4,33 @@ using Raylib_cs;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// Plays the game's sounds on the sound card. Each clip is loaded once; a source plays it through its
-/// own alias, a looping source through a stream fed from the clip without a seam, and one-shots
-/// through a small pool of aliases per clip so they overlap.
+/// Plays the game's sounds on the sound card. Each clip is loaded once, from its file in the sound
+/// folder (see <see cref="ClipSamples"/>); a source plays it through its own alias, a looping source
+/// through a stream fed from the clip without a seam, and one-shots through a small pool of aliases
+/// per clip so they overlap.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private const int OneShotVoicesPerClip = 6;
 
     private readonly Dictionary<AudioClip, Sound> _clips = [];
     private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Alias)> _voices = [];
     private readonly Dictionary<AudioSource, LoopingStream> _loops = [];
-    // The music is long: converting it anew at every start would stall the frame that starts it.
+    // The music is long: reading it anew at every start would stall the frame that starts it.
     private readonly Dictionary<AudioClip, short[]> _loopPcm = [];
     private readonly Dictionary<AudioClip, List<Sound>> _oneShots = [];
+    private readonly ClipSamples _samples;
 
-    private RaylibAudioOutput()
+    private RaylibAudioOutput(ClipSamples samples)
     {
+        _samples = samples;
     }
 
-    /// <summary>Opens the sound card; when there is none, says so once and returns a silent output.</summary>
-    public static IAudioOutput Open(ILog log)
+    /// <summary>
+    /// Opens the sound card, to play the files of the sound folder (by default the assets' beside the
+    /// executable); when there is no card, says so once and returns a silent output.
+    /// </summary>
+    public static IAudioOutput Open(ILog log, string? soundFolder = null)
     {
         // Only Linux lists its cards in /proc; elsewhere the device is simply tried.
         var cards = OperatingSystem.IsLinux() ? SoundCards.ReadCardsFile() : null;
@@ -35,7 +41,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         // Raylib's own warning about a missing device would only repeat the line logged below.
-        if (RaylibTraceLevel.Quietly(OpenDevice)) return new RaylibAudioOutput();
+        if (RaylibTraceLevel.Quietly(OpenDevice)) return new RaylibAudioOutput(new ClipSamples(soundFolder ?? SoundFiles.BesideExecutable(), log));
         log.Warning("Audio: no output device; the game runs silent");
         return new SilentAudioOutput();
     }
@@ -52,7 +58,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Stop(source);
         if (source.Loop)
         {
-            if (!_loopPcm.TryGetValue(clip, out var pcm)) _loopPcm[clip] = pcm = WavEncoder.ToPcm16(clip.Samples);
+            if (!_loopPcm.TryGetValue(clip, out var pcm)) _loopPcm[clip] = pcm = _samples.Of(clip);
             var loop = new LoopingStream(clip, pcm);
             _loops[source] = loop;
             loop.Play(source.Volume);
@@ -127,9 +133,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private Sound SoundOf(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var sound)) return sound;
-        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
-        sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
+        var pcm = _samples.Of(clip);
+        // Raylib copies the samples into the sound, so the wave may point at them only for the call.
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = (uint)WavFile.BitsPerSample, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+
         _clips[clip] = sound;
         return sound;
     }

@@ -47,6 +47,8 @@ public sealed class LaunchCommand
         // For the package build, so not in the help: the menu's icon files, painted by the game itself.
         LaunchFlag.Of<string>("--write-icons", "DIR", "Write the icon in the icon themes' sizes into DIR/SIZExSIZE/apps and exit", ReadText, (o, v) => o with { IconThemeFolder = v },
             hidden: true),
+        // For whoever changes the synthesiser, so not in the help: the sound files the assets ship.
+        LaunchFlag.Of<string>("--write-sounds", "DIR", "Render every sound into DIR/NAME.wav and exit", ReadText, (o, v) => o with { SoundFileFolder = v }, hidden: true),
         // A test hook for the kill soak, not a player's option.
         LaunchFlag.Switch(SaveEveryFrameHook.FlagName, "Test hook: save a counter every frame and report each save on stdout", o => o with { TestSaveEveryFrame = true },
             hidden: true),

@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>Write the icon files into this icon theme folder and exit, without a window.</summary>
     public string? IconThemeFolder { get; init; }
 
+    /// <summary>Render the sound files into this folder and exit, without a window.</summary>
+    public string? SoundFileFolder { get; init; }
+
     /// <summary>A reminder command to run instead of the game: no window opens.</summary>
     public ReminderAction? Reminders { get; init; }
 

@@ -6,14 +6,18 @@ namespace Penstroke.Desktop;
 /// <summary>Sets up the game's scene for the desktop: settings and levels from the assets, analytics into the data folder.</summary>
 public static class GameLaunch
 {
-    /// <summary>Synthesises the sounds in the background, the long music on its own; a sound asked for sooner waits for its own synthesis.</summary>
+    /// <summary>
+    /// Synthesises in the background only the sounds whose file in the assets would not play (the
+    /// others are read from their files when first played); the long music on its own, and a sound
+    /// asked for sooner waits for its own synthesis.
+    /// </summary>
     public static void WarmUpSounds()
     {
-        Task.Run(() => _ = SoundBank.Music.Samples);
         Task.Run(() =>
         {
-            foreach (var clip in SoundBank.EffectsInOrder) _ = clip.Samples;
-            _ = SoundBank.Draw.Samples;
+            var unplayable = SoundFiles.WithoutPlayableFile(SoundFiles.BesideExecutable()).Select(SoundBank.Get).ToList();
+            if (unplayable.Find(clip => clip.Name == SoundNames.Music) is { } music) Task.Run(() => _ = music.Samples);
+            foreach (var clip in unplayable.Where(clip => clip.Name != SoundNames.Music)) _ = clip.Samples;
         });
     }
 

@@ -126,14 +126,17 @@ public sealed class LaunchCommandTests
         foreach (var flag in flags) Assert.Contains(flag, output.ToString());
     }
 
-    [Fact]
-    public void The_package_builds_icon_flag_is_read_but_kept_out_of_the_help()
+    [Theory]
+    [InlineData("--write-icons")]
+    [InlineData("--write-sounds")]
+    public void The_build_time_flags_are_read_but_kept_out_of_the_help(string flag)
     {
         var output = new StringWriter();
         new LaunchCommand().WriteHelp(output);
 
-        Assert.Equal("/tmp/hicolor", Parse("--write-icons", "/tmp/hicolor").Options!.IconThemeFolder);
-        Assert.DoesNotContain("--write-icons", output.ToString());
+        var options = Parse(flag, "/tmp/out").Options!;
+        Assert.Equal("/tmp/out", flag == "--write-icons" ? options.IconThemeFolder : options.SoundFileFolder);
+        Assert.DoesNotContain(flag, output.ToString());
     }
 
     [Fact]
