@@ -71,9 +71,10 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             // The scene's set-up reads files and builds services but never calls raylib, so it runs
             // on a worker while this thread waits on the window system.
             var context = new LaunchContext(options, dataDirectory, log, platform.Services);
-            settingUp = Task.Run(() => LoadScene(context));
+            var glyphs = GlyphPreparation.Start();
+            settingUp = Task.Run(() => LoadScene(context, glyphs));
             var window = OpenWindow(dataDirectory, log);
-            renderer = new SceneRenderer(log);
+            renderer = new SceneRenderer(log, glyphs);
             var (setup, scene) = settingUp.GetAwaiter().GetResult();
             settingUp = null;
             using var owned = setup;
@@ -97,15 +98,16 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     /// <summary>
     /// Builds and loads the scene. Loading runs no component's Start, so nothing in it reaches the
-    /// window, the display or the sound card.
+    /// window, the display or the sound card. The glyphs its first frame draws are then rasterised on workers.
     /// </summary>
-    private (SceneSetup Setup, Scene Scene) LoadScene(LaunchContext context)
+    private (SceneSetup Setup, Scene Scene) LoadScene(LaunchContext context, GlyphPreparation glyphs)
     {
         var setup = setUpScene(context);
         try
         {
             var scene = new Scene(setup.Builder, context.Services, setup.Resources);
             scene.Load();
+            glyphs.PrepareFor(scene, FirstFrameTextSizes.WindowBeforeOpening(options.Window, context.DataDirectory));
             return (setup, scene);
         }
         catch
