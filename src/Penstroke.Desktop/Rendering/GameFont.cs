@@ -137,14 +137,8 @@ public sealed class GameFont : IDisposable
     // Raylib answers a file it cannot read with its built-in font; a size that fails that way draws in it.
     private static Font Build(GlyphPreparation prepared, byte[] file, int sizePixels)
     {
-        if (!prepared.TryTake(sizePixels, out var raster))
-        {
-            // Raylib warns of every glyph taller than the size asked for (Ĵ, Ǻ); that is expected of accented capitals.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            raster = GlyphRaster.Rasterise(file, sizePixels, prepared.Codepoints);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        }
-
+        // Raylib's warning of glyphs taller than the size (Ĵ) is dropped by RaylibTraceFilter, on whichever thread rasterises.
+        if (!prepared.TryTake(sizePixels, out var raster)) raster = GlyphRaster.Rasterise(file, sizePixels, prepared.Codepoints);
         if (raster is null) return Raylib.GetFontDefault();
         var font = raster.Upload();
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)

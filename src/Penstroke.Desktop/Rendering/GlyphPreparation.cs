@@ -24,7 +24,11 @@ public sealed class GlyphPreparation : IDisposable
     }
 
     /// <summary>Starts reading the font at <paramref name="path"/> and rasterising the size the font loads with.</summary>
-    public static GlyphPreparation Start(string path = GameFont.DejaVuSansPath) => new(path);
+    public static GlyphPreparation Start(string path = GameFont.DejaVuSansPath)
+    {
+        RaylibTraceFilter.Install();
+        return new GlyphPreparation(path);
+    }
 
     public string FontPath { get; }
 
