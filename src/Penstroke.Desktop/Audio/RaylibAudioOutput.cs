@@ -40,16 +40,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return new SilentAudioOutput();
         }
 
-        // Raylib's own warning about a missing device would only repeat the line logged below.
-        if (RaylibTraceLevel.Quietly(OpenDevice)) return new RaylibAudioOutput(new ClipSamples(soundFolder ?? SoundFiles.BesideExecutable(), log));
+        // Raylib's own warning about a missing device would only repeat the line logged below, so the filter drops it.
+        RaylibTraceFilter.Install();
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(new ClipSamples(soundFolder ?? SoundFiles.BesideExecutable(), log));
         log.Warning("Audio: no output device; the game runs silent");
         return new SilentAudioOutput();
-    }
-
-    private static bool OpenDevice()
-    {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady();
     }
 
     public void Play(AudioSource source)

@@ -60,16 +60,19 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
-        RaylibTraceLevel.ShowWarnings();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Everything up to the loaded scene reads files and builds objects without the window, so it is
-        // built on a worker while this thread waits on the window system.
+        // built on workers while this thread waits on the window system: the glyphs the first frame
+        // draws are rasterised once the scene is loaded and its texts are known.
+        using var glyphs = GlyphPreparation.Start();
         using var start = GameStart.Begin(options, dataDirectory, log, setUpScene,
-            () => saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log));
+            () => saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log),
+            scene => glyphs.PrepareFor(scene, FirstFrameTextSizes.WindowBeforeOpening(options.Window, dataDirectory)));
         SceneRenderer? renderer = null;
         try
         {
             var window = OpenWindow(dataDirectory, log);
-            renderer = new SceneRenderer(log);
+            renderer = new SceneRenderer(log, glyphs);
             var (platform, setup, scene) = start.Finish();
             return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
         }

@@ -13,8 +13,8 @@ public sealed class GameStart : IDisposable
     private readonly Task _building;
 
     private GameStart(LaunchOptions options, string dataDirectory, ILog log, Func<LaunchContext, SceneSetup> setUpScene,
-        Func<JsonFilePreferenceStore> openPreferences) =>
-        _building = Task.Run(() => Build(options, dataDirectory, log, setUpScene, openPreferences));
+        Func<JsonFilePreferenceStore> openPreferences, Action<Scene> loaded) =>
+        _building = Task.Run(() => Build(options, dataDirectory, log, setUpScene, openPreferences, loaded));
 
     public JsonFilePreferenceStore? Preferences { get; private set; }
 
@@ -24,10 +24,13 @@ public sealed class GameStart : IDisposable
 
     public Scene? Scene { get; private set; }
 
-    /// <summary>Starts building on a worker. Loading the scene runs no component's Start, so nothing in it reaches the window.</summary>
+    /// <summary>
+    /// Starts building on a worker. Loading the scene runs no component's Start, so nothing in it reaches
+    /// the window; <paramref name="loaded"/> then sees the loaded scene on the worker, before it is handed on.
+    /// </summary>
     public static GameStart Begin(LaunchOptions options, string dataDirectory, ILog log, Func<LaunchContext, SceneSetup> setUpScene,
-        Func<JsonFilePreferenceStore> openPreferences) =>
-        new(options, dataDirectory, log, setUpScene, openPreferences);
+        Func<JsonFilePreferenceStore> openPreferences, Action<Scene> loaded) =>
+        new(options, dataDirectory, log, setUpScene, openPreferences, loaded);
 
     /// <summary>Waits for the worker; rethrows what it failed with.</summary>
     public (DesktopPlatform Platform, SceneSetup Setup, Scene Scene) Finish()
@@ -58,7 +61,7 @@ public sealed class GameStart : IDisposable
     }
 
     private void Build(LaunchOptions options, string dataDirectory, ILog log, Func<LaunchContext, SceneSetup> setUpScene,
-        Func<JsonFilePreferenceStore> openPreferences)
+        Func<JsonFilePreferenceStore> openPreferences, Action<Scene> loaded)
     {
         Preferences = openPreferences();
         Platform = DesktopPlatform.Create(options, Preferences, log);
@@ -66,5 +69,6 @@ public sealed class GameStart : IDisposable
         Setup = setup;
         Scene = new Scene(setup.Builder, Platform.Services, setup.Resources);
         Scene.Load();
+        loaded(Scene);
     }
 }

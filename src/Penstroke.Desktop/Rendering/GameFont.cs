@@ -17,16 +17,22 @@ public sealed class GameFont : IDisposable
     /// <summary>The distance between wrapped lines, in font sizes.</summary>
     public const float LineSpacing = 1.2f;
 
-    // Built at load, to learn whether the file can be read at all; the default window draws this size too.
-    private const int FirstAtlasPixels = 26;
+    /// <summary>Built at load, to learn whether the file can be read at all; the default window draws this size too.</summary>
+    public const int FirstAtlasPixels = 26;
+
+    /// <summary>Atlases prepared for the first frame and not taken by this frame were guessed wrongly, and are let go.</summary>
+    public const int FramesToTakePrepared = 60;
 
     private readonly GlyphAtlasCache<Font>? _atlases;
+    private readonly GlyphPreparation? _prepared;
     private readonly Font _builtIn;
     private readonly WrappedLines _wrapped = new();
+    private int _frames;
 
-    private GameFont(GlyphAtlasCache<Font>? atlases)
+    private GameFont(GlyphAtlasCache<Font>? atlases, GlyphPreparation? prepared)
     {
         _atlases = atlases;
+        _prepared = prepared;
         _builtIn = Raylib.GetFontDefault();
     }
 
@@ -39,24 +45,35 @@ public sealed class GameFont : IDisposable
     ];
 
     /// <summary>Loads DejaVu Sans, or falls back to raylib's built-in font (ASCII only) with one log line.</summary>
-    public static GameFont Load(ILog log, string path = DejaVuSansPath)
+    public static GameFont Load(ILog log, string path = DejaVuSansPath) => Load(log, GlyphPreparation.Start(path));
+
+    /// <summary>
+    /// Loads the font <paramref name="prepared"/> reads, uploading the atlases it made instead of building
+    /// them; it falls back as <see cref="Load(ILog, string)"/> does. The font owns <paramref name="prepared"/> from here.
+    /// </summary>
+    public static GameFont Load(ILog log, GlyphPreparation prepared)
     {
-        if (File.Exists(path))
+        var file = prepared.FontBytes(out var problem);
+        if (file is not null)
         {
-            var file = File.ReadAllBytes(path);
-            var codepoints = Codepoints();
             var builtIn = Raylib.GetFontDefault().Texture.Id;
-            var atlases = new GlyphAtlasCache<Font>(size => RasteriseOrBuiltIn(file, size, codepoints, builtIn), font => Release(font, builtIn));
-            if (atlases.For(FirstAtlasPixels).Atlas.Texture.Id != builtIn) return new GameFont(atlases);
+            var atlases = new GlyphAtlasCache<Font>(size => Build(prepared, file, size), font => Release(font, builtIn));
+            if (atlases.For(FirstAtlasPixels).Atlas.Texture.Id != builtIn) return new GameFont(atlases, prepared);
             atlases.Dispose();
+            problem = "not a font raylib can rasterise";
         }
 
-        log.Warning($"Font: could not load {path}; using raylib's built-in font, which lacks some letters (ı İ ş Ş ğ Ğ)");
-        return new GameFont(null);
+        prepared.Dispose();
+        log.Warning($"Font: could not load {prepared.FontPath} ({problem}); using raylib's built-in font, which lacks some letters (ı İ ş Ş ğ Ğ)");
+        return new GameFont(null, null);
     }
 
     /// <summary>Starts a frame: atlases for sizes new in it are built from here, a few a frame.</summary>
-    public void BeginFrame() => _atlases?.BeginFrame();
+    public void BeginFrame()
+    {
+        _atlases?.BeginFrame();
+        if (++_frames == FramesToTakePrepared) _prepared?.Dispose();
+    }
 
     public Vector2 Measure(string text, float sizePixels)
     {
@@ -98,7 +115,11 @@ public sealed class GameFont : IDisposable
         }
     }
 
-    public void Dispose() => _atlases?.Dispose();
+    public void Dispose()
+    {
+        _prepared?.Dispose();
+        _atlases?.Dispose();
+    }
 
     private List<string> Wrap(Font font, string text, float maxWidth, float drawn) =>
         TextWrap.Lines(text, maxWidth, line => Raylib.MeasureTextEx(font, line, drawn, Spacing(font, drawn)).X);
@@ -114,13 +135,18 @@ public sealed class GameFont : IDisposable
     }
 
     // Raylib answers a file it cannot read with its built-in font; a size that fails that way draws in it.
-    private static Font RasteriseOrBuiltIn(byte[] file, int sizePixels, int[] codepoints, uint builtIn)
+    private static Font Build(GlyphPreparation prepared, byte[] file, int sizePixels)
     {
-        // Raylib warns of every glyph taller than the size asked for (Ĵ, Ǻ); that is expected of accented capitals.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontFromMemory(".ttf", file, sizePixels, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == builtIn) return Raylib.GetFontDefault();
+        // Raylib's warning of glyphs taller than the size (Ĵ) is dropped by RaylibTraceFilter, on whichever thread rasterises.
+        if (!prepared.TryTake(sizePixels, out var raster)) raster = GlyphRaster.Rasterise(file, sizePixels, prepared.Codepoints);
+        if (raster is null) return Raylib.GetFontDefault();
+        var font = raster.Upload();
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return Raylib.GetFontDefault();
+        }
+
         // Bilinear, for the moments a text is scaled; at rest each texel lands on a pixel and it changes nothing.
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;

@@ -21,9 +21,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly ColorClear _clear;
     private readonly SideBars _bars;
 
-    public SceneRenderer(ILog log)
+    /// <param name="glyphs">The font's atlases made while the window opened, taken over by the renderer; null builds them all here.</param>
+    public SceneRenderer(ILog log, GlyphPreparation? glyphs = null)
     {
-        _font = GameFont.Load(log);
+        _font = glyphs is null ? GameFont.Load(log) : GameFont.Load(log, glyphs);
         _flat = new FlatShading(log);
         var painter = new Painter();
         var strokes = new StrokeStrip(painter);
