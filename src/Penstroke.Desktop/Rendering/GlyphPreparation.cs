@@ -11,7 +11,6 @@ namespace Penstroke.Desktop;
 public sealed class GlyphPreparation : IDisposable
 {
     private readonly Task<FontFile> _file;
-    private readonly int[] _codepoints = GameFont.Codepoints();
     private readonly Dictionary<int, Task<GlyphRaster?>> _rasters = [];
     private readonly Lock _lock = new();
     private bool _disposed;
@@ -19,6 +18,8 @@ public sealed class GlyphPreparation : IDisposable
     private GlyphPreparation(string path)
     {
         FontPath = path;
+        // The codepoint list is made on the worker too, and the file is a class, not a struct: a task of a
+        // struct of the game's own is compiled on first use, which the window's thread would wait for.
         _file = Task.Run(() => FontFile.Read(path));
         Queue(GameFont.FirstAtlasPixels);
     }
@@ -32,8 +33,8 @@ public sealed class GlyphPreparation : IDisposable
 
     public string FontPath { get; }
 
-    /// <summary>The codepoints every atlas holds.</summary>
-    public int[] Codepoints => _codepoints;
+    /// <summary>The codepoints every atlas holds, waiting for the font's read if it is still going.</summary>
+    public int[] Codepoints => _file.GetAwaiter().GetResult().Codepoints;
 
     /// <summary>
     /// Queues the sizes <paramref name="scene"/>'s first frame draws its texts at in a window of
@@ -100,20 +101,21 @@ public sealed class GlyphPreparation : IDisposable
     private GlyphRaster? Rasterise(FontFile file, int pixelSize)
     {
         if (file.Bytes is null) return null;
-        return GlyphRaster.Rasterise(file.Bytes, pixelSize, _codepoints);
+        return GlyphRaster.Rasterise(file.Bytes, pixelSize, file.Codepoints);
     }
 
-    private readonly record struct FontFile(byte[]? Bytes, string? Problem)
+    private sealed record FontFile(byte[]? Bytes, string? Problem, int[] Codepoints)
     {
         public static FontFile Read(string path)
         {
+            var codepoints = GameFont.Codepoints();
             try
             {
-                return File.Exists(path) ? new FontFile(File.ReadAllBytes(path), null) : new FontFile(null, "no such file");
+                return File.Exists(path) ? new FontFile(File.ReadAllBytes(path), null, codepoints) : new FontFile(null, "no such file", codepoints);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                return new FontFile(null, ex.Message);
+                return new FontFile(null, ex.Message, codepoints);
             }
         }
     }
