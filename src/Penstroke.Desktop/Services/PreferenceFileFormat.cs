@@ -39,9 +39,9 @@ internal static class PreferenceFileFormat
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("values");
-            // Sorted so that two saves of the same values give the same bytes.
-            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            foreach (var key in SortedKeys(values))
             {
+                var value = values[key];
                 writer.WriteStartObject(key);
                 if (value.Type == PreferenceType.Int)
                 {
@@ -117,8 +117,27 @@ internal static class PreferenceFileFormat
     }
 
     /// <summary>Equal types and values; floats compare by bits so -0 and 0 differ, but any NaN matches any NaN.</summary>
-    public static bool SameValues(IReadOnlyDictionary<string, PreferenceValue> left, IReadOnlyDictionary<string, PreferenceValue> right) =>
-        left.Count == right.Count && left.All(pair => right.TryGetValue(pair.Key, out var other) && SameValue(pair.Value, other));
+    public static bool SameValues(IReadOnlyDictionary<string, PreferenceValue> left, IReadOnlyDictionary<string, PreferenceValue> right)
+    {
+        if (left.Count != right.Count) return false;
+        foreach (var (key, value) in left)
+        {
+            if (!right.TryGetValue(key, out var other) || !SameValue(value, other)) return false;
+        }
+
+        return true;
+    }
+
+    // Sorted so that two saves of the same values give the same bytes. The keys are sorted as plain
+    // strings: sorting the entries themselves would compile a whole sorter for them at the first save.
+    private static string[] SortedKeys(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        var keys = new string[values.Count];
+        var next = 0;
+        foreach (var key in values.Keys) keys[next++] = key;
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
+    }
 
     private static bool SameValue(PreferenceValue left, PreferenceValue right) =>
         left.Type == right.Type && (left.Type == PreferenceType.Int
