@@ -9,8 +9,9 @@ using Raylib_cs;
 namespace Penstroke.Bench;
 
 /// <summary>
-/// Start-up to the first drawn frame and peak memory over the first seconds: the published game
-/// against an empty window published the same way, fresh processes taken in turns so that the
+/// Start-up to the first drawn frame and peak memory over the first seconds: the published game, as a
+/// returning player starts it (and its first frame on a player's first run, which also seeds and saves
+/// the preferences), against an empty window published the same way, fresh processes taken in turns so that the
 /// machine's load falls on all alike, each side's median and their ratio. A second yardstick, a
 /// window that draws one rectangle and one line of the game's typeface, shows what drawing anything
 /// at all costs the software renderer over a window that only clears. Needs a display (run the bench
@@ -40,11 +41,13 @@ public static partial class StartupBench
         var game = PublishedBuild.Publish(Path.Combine("src", "Penstroke.Desktop", "Penstroke.Desktop.csproj"), "penstroke");
         var bench = PublishedBuild.Publish(Path.Combine("bench", "Penstroke.Bench", "Penstroke.Bench.csproj"), "Penstroke.Bench");
         var gameRuns = new List<Measurement>();
+        var firstRuns = new List<Measurement>();
         var emptyRuns = new List<Measurement>();
         var drawingRuns = new List<Measurement>();
         for (var i = 0; i < Runs; i++)
         {
-            gameRuns.Add(GameRun(game));
+            gameRuns.Add(GameRun(game, firstRun: false));
+            firstRuns.Add(GameRun(game, firstRun: true));
             emptyRuns.Add(YardstickRun(bench, EmptyWindowArgument));
             drawingRuns.Add(YardstickRun(bench, DrawingWindowArgument));
         }
@@ -53,8 +56,10 @@ public static partial class StartupBench
             Median(drawingRuns, r => r.FirstFrameMilliseconds));
         var (gamePeak, emptyPeak, drawingPeak) = (Median(gameRuns, r => r.PeakBytes) / BytesPerMegabyte, Median(emptyRuns, r => r.PeakBytes) / BytesPerMegabyte,
             Median(drawingRuns, r => r.PeakBytes) / BytesPerMegabyte);
+        var firstRunFrame = Median(firstRuns, r => r.FirstFrameMilliseconds);
         return string.Create(CultureInfo.InvariantCulture,
-            $"first frame game {gameFrame,4:F0} ms, empty {emptyFrame,4:F0} ms: ×{gameFrame / emptyFrame:F2} (drawing window {drawingFrame,4:F0} ms: ×{gameFrame / drawingFrame:F2})   "
+            $"first frame game {gameFrame,4:F0} ms, empty {emptyFrame,4:F0} ms: ×{gameFrame / emptyFrame:F2} (drawing window {drawingFrame,4:F0} ms: ×{gameFrame / drawingFrame:F2}; "
+            + $"a player's first run {firstRunFrame,4:F0} ms: ×{firstRunFrame / emptyFrame:F2})   "
             + $"peak memory ({MemoryWindow.TotalSeconds:0} s) game {gamePeak,5:F1} MB, empty {emptyPeak,5:F1} MB: ×{gamePeak / emptyPeak:F2} "
             + $"(drawing window {drawingPeak,5:F1} MB: ×{gamePeak / drawingPeak:F2})   (medians of {Runs})");
     }
@@ -100,14 +105,24 @@ public static partial class StartupBench
         return 0;
     }
 
-    private static Measurement GameRun(string game)
+    // Consent answered, nothing else yet: the start seeds the first-run values and saves them at once.
+    private const string FirstRunPreferences = """{"version":1,"values":{"IS_GDPR_ACCEPTED":{"type":"int","value":1}}}""";
+
+    // What a player who has played before left: the start only reads it.
+    private const string ReturningPlayerPreferences = """
+        {"version":1,"values":{"ColorIndex":{"type":"int","value":0},"GoldCounter":{"type":"int","value":40},"HintCounter":{"type":"int","value":0},
+        "IS_GDPR_ACCEPTED":{"type":"int","value":1},"LevelCounter":{"type":"int","value":5},"Music":{"type":"int","value":1},
+        "PenIndex":{"type":"int","value":0},"RandomColorCount":{"type":"int","value":0},"RandomPenCount":{"type":"int","value":0},
+        "Shop0":{"type":"int","value":1},"Shop9":{"type":"int","value":1},"Sound":{"type":"int","value":1},"Vibration":{"type":"int","value":1}}}
+        """;
+
+    private static Measurement GameRun(string game, bool firstRun)
     {
         var data = Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
             Directory.CreateDirectory(data);
-            // The consent panel answered, as for a returning player.
-            File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"values":{"IS_GDPR_ACCEPTED":{"type":"int","value":1}}}""");
+            File.WriteAllText(Path.Combine(data, "prefs.json"), firstRun ? FirstRunPreferences : ReturningPlayerPreferences);
             var (peak, _) = RunForMemoryWindow(game, "--data-dir", data);
             var match = FirstFrame().Match(File.ReadAllText(Path.Combine(data, "game.log")));
             return new Measurement(match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN, peak);
