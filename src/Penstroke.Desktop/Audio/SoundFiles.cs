@@ -33,19 +33,8 @@ public static class SoundFiles
     }
 
     /// <summary>The launch command: writes the files and names them, or says why it could not; returns the exit code.</summary>
-    public static int Run(string folder, TextWriter output, TextWriter errors)
-    {
-        try
-        {
-            foreach (var path in Write(folder)) output.WriteLine(path);
-            return 0;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"penstroke: could not write the sounds into {folder}: {ex.Message}");
-            return 1;
-        }
-    }
+    public static int Run(string folder, TextWriter output, TextWriter errors) =>
+        FileWritingCommand.Run("sounds", folder, () => Write(folder), output, errors);
 
     /// <summary>The bank's clips whose file would not play, by a look at each header; these still need synthesising.</summary>
     public static IEnumerable<string> WithoutPlayableFile(string folder) =>

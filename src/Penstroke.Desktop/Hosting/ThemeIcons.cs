@@ -36,19 +36,8 @@ public static class ThemeIcons
     }
 
     /// <summary>The launch command: writes the files and names them, or says why it could not; returns the exit code.</summary>
-    public static int Run(string themeFolder, TextWriter output, TextWriter errors)
-    {
-        try
-        {
-            foreach (var path in Write(themeFolder)) output.WriteLine(path);
-            return 0;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"penstroke: could not write the icons into {themeFolder}: {ex.Message}");
-            return 1;
-        }
-    }
+    public static int Run(string themeFolder, TextWriter output, TextWriter errors) =>
+        FileWritingCommand.Run("icons", themeFolder, () => Write(themeFolder), output, errors);
 
     /// <summary>One icon, RGBA rows top down: the sheet, then the logo over it.</summary>
     public static byte[] Paint(int side)
