@@ -64,14 +64,15 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         // Everything up to the loaded scene reads files and builds objects without the window, so it is
         // built on workers while this thread waits on the window system: the glyphs the first frame
         // draws are rasterised once the scene is loaded and its texts are known.
+        var rememberedWindow = WindowPlacementFile.Read(dataDirectory, log);
         using var glyphs = GlyphPreparation.Start();
         using var start = GameStart.Begin(options, dataDirectory, log, setUpScene,
             () => saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log),
-            scene => glyphs.PrepareFor(scene, FirstFrameTextSizes.WindowBeforeOpening(options.Window, dataDirectory)));
+            scene => glyphs.PrepareFor(scene, FirstFrameTextSizes.WindowBeforeOpening(options.Window, rememberedWindow)));
         SceneRenderer? renderer = null;
         try
         {
-            var window = OpenWindow(dataDirectory, log);
+            var window = OpenWindow(rememberedWindow, dataDirectory, log);
             renderer = new SceneRenderer(log, glyphs);
             var (platform, setup, scene) = start.Finish();
             return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
@@ -100,9 +101,9 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         return DataDirectoryInUse.ExitCode;
     }
 
-    private GameWindow OpenWindow(string dataDirectory, ILog log)
+    private GameWindow OpenWindow(WindowPlacement? remembered, string dataDirectory, ILog log)
     {
-        var window = GameWindow.Open(options.Window, dataDirectory, log);
+        var window = GameWindow.Open(options.Window, remembered, dataDirectory, log);
         // Escape belongs to the game, not to raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         var reportedHertz = RaylibDisplaySettings.ReportedRefreshRate();

@@ -29,10 +29,12 @@ public sealed class GameWindow
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window; <paramref name="asked"/> (the command line's size) wins over the remembered one for this run, which then leaves the file alone.</summary>
-    public static GameWindow Open(WindowSize? asked, string dataDirectory, ILog log)
+    /// <summary>
+    /// Opens the window; <paramref name="asked"/> (the command line's size) wins over <paramref name="remembered"/>
+    /// (<see cref="WindowPlacementFile.Read"/>) for this run, which then leaves the file alone.
+    /// </summary>
+    public static GameWindow Open(WindowSize? asked, WindowPlacement? remembered, string dataDirectory, ILog log)
     {
-        var remembered = WindowPlacementFile.Read(dataDirectory, log);
         // Vsync is only a hint that some drivers ignore; the host's frame cap holds either way.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var startSize = asked ?? remembered?.Size ?? WindowSize.Default;

@@ -31,12 +31,11 @@ public static class FirstFrameTextSizes
     /// <summary>
     /// The size the window will open at, as far as can be known before it opens: the one asked for, else
     /// the one remembered, else the default. Null for a window remembered fullscreen, whose size is the
-    /// monitor's. The remembered file is read quietly here; opening the window reads it again and logs.
+    /// monitor's.
     /// </summary>
-    public static WindowSize? WindowBeforeOpening(WindowSize? asked, string dataDirectory)
+    public static WindowSize? WindowBeforeOpening(WindowSize? asked, WindowPlacement? remembered)
     {
         if (asked is { } size) return size;
-        var remembered = WindowPlacementFile.Read(dataDirectory, new RecordingLog());
         if (remembered is { Fullscreen: true }) return null;
         return remembered?.Size ?? WindowSize.Default;
     }

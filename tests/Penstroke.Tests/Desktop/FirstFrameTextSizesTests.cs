@@ -53,18 +53,18 @@ public sealed class FirstFrameTextSizesTests
         var log = new RecordingLog();
         var asked = new WindowSize(700, 900);
 
-        Assert.Equal(WindowSize.Default, FirstFrameTextSizes.WindowBeforeOpening(null, folder.Path));
+        Assert.Equal(WindowSize.Default, FirstFrameTextSizes.WindowBeforeOpening(null, WindowPlacementFile.Read(folder.Path, log)));
         File.WriteAllText(WindowPlacementFile.PathIn(folder.Path), "{ not json");
-        Assert.Equal(WindowSize.Default, FirstFrameTextSizes.WindowBeforeOpening(null, folder.Path));
+        Assert.Equal(WindowSize.Default, FirstFrameTextSizes.WindowBeforeOpening(null, WindowPlacementFile.Read(folder.Path, log)));
 
         WindowPlacementFile.Write(folder.Path, new WindowPlacement(800, 1000, 10, 20, Fullscreen: false), log);
-        Assert.Equal(new WindowSize(800, 1000), FirstFrameTextSizes.WindowBeforeOpening(null, folder.Path));
-        Assert.Equal(asked, FirstFrameTextSizes.WindowBeforeOpening(asked, folder.Path));
+        Assert.Equal(new WindowSize(800, 1000), FirstFrameTextSizes.WindowBeforeOpening(null, WindowPlacementFile.Read(folder.Path, log)));
+        Assert.Equal(asked, FirstFrameTextSizes.WindowBeforeOpening(asked, WindowPlacementFile.Read(folder.Path, log)));
 
         WindowPlacementFile.Write(folder.Path, new WindowPlacement(800, 1000, 10, 20, Fullscreen: true), log);
-        Assert.Null(FirstFrameTextSizes.WindowBeforeOpening(null, folder.Path));
+        Assert.Null(FirstFrameTextSizes.WindowBeforeOpening(null, WindowPlacementFile.Read(folder.Path, log)));
         // Asked for, the window opens windowed at that size even when it was left fullscreen.
-        Assert.Equal(asked, FirstFrameTextSizes.WindowBeforeOpening(asked, folder.Path));
+        Assert.Equal(asked, FirstFrameTextSizes.WindowBeforeOpening(asked, WindowPlacementFile.Read(folder.Path, log)));
     }
 
     private static GameObject Canvas(Scene scene)
