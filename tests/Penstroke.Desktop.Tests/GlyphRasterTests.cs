@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Penstroke.Desktop.Tests;
 
 /// <summary>
-/// An atlas rasterised ahead on a worker must be the very atlas raylib's one-call load makes, or prepared
-/// text would look different from text built on demand. Compared before any window opens, where raylib
-/// does the CPU half alone: the upload left is one call, the same either way.
+/// An atlas rasterised ahead on a worker must hold the very glyphs raylib's one-call load makes, or the
+/// game's text would look different from raylib's. Compared before any window opens, where raylib does
+/// the CPU half alone: each of raylib's glyph images, cut from its two-channel atlas, against the same
+/// place in the game's one-channel one.
 /// </summary>
 public sealed class GlyphRasterTests
 {
@@ -21,10 +22,10 @@ public sealed class GlyphRasterTests
         var codepoints = GameFont.Codepoints();
         var raster = await Task.Run(() => GlyphRaster.Rasterise(DejaVu, pixelSize, codepoints));
         Assert.NotNull(raster);
-        using (raster) AssertSameFont(Raylib.LoadFontFromMemory(".ttf", DejaVu, pixelSize, codepoints, codepoints.Length), raster.Contents);
+        using (raster) AssertSameFont(Raylib.LoadFontFromMemory(".ttf", DejaVu, pixelSize, codepoints, codepoints.Length), raster.Contents, raster.Atlas);
     }
 
-    private static unsafe void AssertSameFont(Font expected, Font actual)
+    private static unsafe void AssertSameFont(Font expected, Font actual, Image atlas)
     {
         try
         {
@@ -34,8 +35,9 @@ public sealed class GlyphRasterTests
                 var (want, got) = (expected.Glyphs[i], actual.Glyphs[i]);
                 Assert.Equal((want.Value, want.OffsetX, want.OffsetY, want.AdvanceX), (got.Value, got.OffsetX, got.OffsetY, got.AdvanceX));
                 Assert.Equal(expected.Recs[i], actual.Recs[i]);
-                Assert.Equal((want.Image.Width, want.Image.Height, want.Image.Format), (got.Image.Width, got.Image.Height, got.Image.Format));
-                Assert.Equal(Pixels(want.Image), Pixels(got.Image));
+                Assert.True(got.Image.Data == null, "a glyph keeps no image of its own");
+                Assert.Equal(PixelFormat.UncompressedGrayAlpha, want.Image.Format);
+                Assert.Equal(Alpha(want.Image), Cut(atlas, expected.Recs[i]));
             }
         }
         finally
@@ -44,6 +46,21 @@ public sealed class GlyphRasterTests
         }
     }
 
-    private static unsafe byte[] Pixels(Image image) =>
-        image.Data == null ? [] : new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)).ToArray();
+    private static unsafe byte[] Alpha(Image grayAlpha)
+    {
+        var pixels = new ReadOnlySpan<byte>(grayAlpha.Data, grayAlpha.Width * grayAlpha.Height * 2);
+        var alpha = new byte[grayAlpha.Width * grayAlpha.Height];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = pixels[2 * i + 1];
+        return alpha;
+    }
+
+    private static unsafe byte[] Cut(Image grayscale, Rectangle rect)
+    {
+        Assert.Equal(PixelFormat.UncompressedGrayscale, grayscale.Format);
+        var atlas = new ReadOnlySpan<byte>(grayscale.Data, grayscale.Width * grayscale.Height);
+        var (x, y, width, height) = ((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        var cut = new byte[width * height];
+        for (var row = 0; row < height; row++) atlas.Slice((y + row) * grayscale.Width + x, width).CopyTo(cut.AsSpan(row * width));
+        return cut;
+    }
 }

@@ -154,7 +154,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             if (scene.Time.Frame == 1)
             {
                 log.Info($"Start-up: first frame drawn {StartupMilliseconds():0} ms after the process started");
-                window.ApplyIcon();
+                window.PaintIcon();
                 afterFirstFrame?.Invoke();
             }
 

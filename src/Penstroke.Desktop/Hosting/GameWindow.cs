@@ -19,6 +19,9 @@ public sealed class GameWindow
     // The windowed size and position, kept from before fullscreen so they can be saved while it lasts.
     private WindowPlacement _windowed;
 
+    // Painting from the first frame shown until handed to the window.
+    private WindowIcon? _icon;
+
     private GameWindow(string dataDirectory, bool remembers, WindowPlacement windowed, ILog log)
     {
         _dataDirectory = dataDirectory;
@@ -54,14 +57,15 @@ public sealed class GameWindow
         return window;
     }
 
-    /// <summary>Once a frame, with the frame's input: F11 toggles fullscreen.</summary>
+    /// <summary>Once a frame, with the frame's input: F11 toggles fullscreen; a painted icon is put on.</summary>
     public void Update(InputSample input)
     {
         if (input.KeysPressed.Contains(Key.F11)) ToggleFullscreen();
+        if (_icon?.TryApply(_log) == true) _icon = null;
     }
 
-    /// <summary>Once the first frame is shown: drawing the icon costs start-up some 15 ms that no one sees it for.</summary>
-    public void ApplyIcon() => WindowIcon.Apply(_log);
+    /// <summary>Once the first frame is shown, so that its painting takes nothing from start-up; a later frame puts it on.</summary>
+    public void PaintIcon() => _icon = WindowIcon.StartPainting();
 
     /// <summary>On quit, before the window closes: the placement to open with next time.</summary>
     public void SavePlacement()

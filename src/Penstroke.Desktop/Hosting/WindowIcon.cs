@@ -1,6 +1,4 @@
-using System.Numerics;
 using Penstroke.Engine;
-using Penstroke.Game;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 using RaylibColor = Raylib_cs.Color;
@@ -8,66 +6,54 @@ using RaylibColor = Raylib_cs.Color;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The window's icon, drawn by the game itself: its logo on a sheet of its paper, rendered once at
-/// start-up at the sizes a desktop asks for most (the taskbar's small one, the switcher's large one).
+/// The window's icon, the same picture as the menu's icon files (<see cref="ThemeIcons"/>), at the sizes a
+/// desktop asks for most (the taskbar's small one, the switcher's large one). It is painted on a worker
+/// without the GPU, so the window's thread only hands the finished pixels over, and no render target or
+/// read-back of the size of the icon's samples ever sits in memory.
 /// </summary>
-public static class WindowIcon
+public sealed class WindowIcon
 {
     public static readonly int[] SidesPixels = [64, 256];
 
-    // Drawn this many times larger and shrunk, for smooth edges without multisampling.
-    private const int Supersampling = 4;
-
-    // A rounded sheet with a warm rim, so the mark reads on a dark panel and a light one alike.
-    // The menu's icon files (ThemeIcons) paint the same sheet from these fractions of the side.
+    // A rounded sheet with a warm rim, so the mark reads on a dark panel and a light one alike, as
+    // fractions of the icon's side.
     internal const float SheetInset = 0.04f;
     internal const float SheetCornerRadius = 0.2f;
     internal const float RimWidth = 0.035f;
     internal const float LogoScale = 0.78f;
 
-    public static unsafe void Apply(ILog log)
+    private readonly Task<byte[][]> _painting;
+
+    private WindowIcon(Task<byte[][]> painting) => _painting = painting;
+
+    public static WindowIcon StartPainting() => new(Task.Run(() => SidesPixels.Select(ThemeIcons.Paint).ToArray()));
+
+    /// <summary>On the window's thread, once a frame: gives the window its icon once painted; true once done with, painted or not.</summary>
+    public bool TryApply(ILog log)
     {
-        var logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
+        if (!_painting.IsCompleted) return false;
+        if (!_painting.IsCompletedSuccessfully)
+        {
+            log.Warning($"Window: icon not painted ({_painting.Exception?.GetBaseException().Message}); the window keeps the desktop's default");
+            return true;
+        }
+
+        Apply(_painting.Result);
+        log.Info($"Window: icon painted at {string.Join(" and ", SidesPixels)} px");
+        return true;
+    }
+
+    private static unsafe void Apply(byte[][] painted)
+    {
         var images = new Image[SidesPixels.Length];
-        for (var i = 0; i < images.Length; i++) images[i] = Render(logo, SidesPixels[i]);
+        for (var i = 0; i < images.Length; i++)
+        {
+            images[i] = Raylib.GenImageColor(SidesPixels[i], SidesPixels[i], new RaylibColor(0, 0, 0, 0));
+            painted[i].AsSpan().CopyTo(new Span<byte>(images[i].Data, painted[i].Length));
+        }
+
         // The window system takes its own copy of the pixels.
         fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
         foreach (var image in images) Raylib.UnloadImage(image);
-        log.Info($"Window: icon drawn at {string.Join(" and ", SidesPixels)} px");
-    }
-
-    private static unsafe Image Render(Sprite logo, int sidePixels)
-    {
-        var samples = sidePixels * Supersampling;
-        var target = Raylib.LoadRenderTexture(samples, samples);
-        Raylib.BeginTextureMode(target);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(new RaylibColor(0, 0, 0, 0));
-        DrawSheetAndLogo(logo, samples);
-        Raylib.EndTextureMode();
-
-        var drawn = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFormat(ref drawn, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = IconPixels.Downsample(new ReadOnlySpan<byte>(drawn.Data, samples * samples * IconPixels.BytesPerPixel), samples, Supersampling, flipRows: true);
-        Raylib.UnloadImage(drawn);
-
-        var icon = Raylib.GenImageColor(sidePixels, sidePixels, new RaylibColor(0, 0, 0, 0));
-        pixels.AsSpan().CopyTo(new Span<byte>(icon.Data, pixels.Length));
-        return icon;
-    }
-
-    private static void DrawSheetAndLogo(Sprite logo, int side)
-    {
-        var painter = new Painter();
-        var shapes = new ShapePainter(painter, new StrokeStrip(painter));
-        var inset = side * SheetInset;
-        var outer = new Rectangle(inset, inset, side - 2 * inset, side - 2 * inset);
-        var rim = side * RimWidth;
-        var inner = new Rectangle(outer.X + rim, outer.Y + rim, outer.Width - 2 * rim, outer.Height - 2 * rim);
-        painter.RoundedRect(outer, side * SheetCornerRadius, Palette.PaperShade.ToRaylib());
-        painter.RoundedRect(inner, side * SheetCornerRadius - rim, Palette.Paper.ToRaylib());
-        var centre = new Vector2(side / 2f);
-        if (logo.TryFitInto(centre, new Vector2(side * LogoScale), out var toPixels)) shapes.Draw(logo.Shapes, toPixels, Penstroke.Engine.Color.White);
     }
 }

@@ -6,7 +6,9 @@ namespace Penstroke.Desktop;
 /// One glyph atlas before it is a texture: every glyph rasterised and packed into an image, which costs
 /// the CPU alone and may be done on any thread. <see cref="Upload"/> then makes it a font on the window's
 /// thread. The two halves do what raylib's LoadFontFromMemory does in one, step for step, so the font
-/// is the same as one loaded that way.
+/// draws as one loaded that way does, with two savings: the atlas keeps one channel, the glyphs'
+/// coverage, where raylib's keeps a second that is white throughout (<see cref="CoverageTexture"/>); and
+/// no glyph keeps an image of its own, which only raylib's drawing into images would read.
 /// </summary>
 public sealed unsafe class GlyphRaster : IDisposable
 {
@@ -44,14 +46,26 @@ public sealed unsafe class GlyphRaster : IDisposable
         if (glyphs == null) return null;
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, GlyphPadding, 0);
-        // Each glyph's own image becomes its piece of the atlas, alpha and all, as raylib leaves it.
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
 
-        return new GlyphRaster(pixelSize, codepoints.Length, glyphs, recs, atlas);
+        var coverage = CoverageOf(atlas);
+        Raylib.UnloadImage(atlas);
+        return new GlyphRaster(pixelSize, codepoints.Length, glyphs, recs, coverage);
+    }
+
+    /// <summary>The atlas's alpha alone, as a grayscale image: raylib makes its grey channel white throughout.</summary>
+    private static Image CoverageOf(Image grayAlpha)
+    {
+        var pixels = grayAlpha.Width * grayAlpha.Height;
+        var coverage = new Image { Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale, Data = Raylib.MemAlloc((uint)pixels) };
+        var from = new ReadOnlySpan<byte>(grayAlpha.Data, pixels * 2);
+        var to = new Span<byte>(coverage.Data, pixels);
+        for (var i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
+        return coverage;
     }
 
     /// <summary>
@@ -66,7 +80,7 @@ public sealed unsafe class GlyphRaster : IDisposable
             BaseSize = PixelSize,
             GlyphCount = GlyphCount,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(_atlas),
+            Texture = CoverageTexture.Upload(_atlas),
             Recs = _recs,
             Glyphs = _glyphs,
         };
@@ -77,6 +91,9 @@ public sealed unsafe class GlyphRaster : IDisposable
 
     /// <summary>What the font will hold, still without its texture, for comparing with raylib's own load.</summary>
     internal Font Contents => new() { BaseSize = PixelSize, GlyphCount = GlyphCount, GlyphPadding = GlyphPadding, Recs = _recs, Glyphs = _glyphs };
+
+    /// <summary>The coverage atlas the texture will be made from, for comparing with raylib's own load.</summary>
+    internal Image Atlas => _atlas;
 
     /// <summary>Frees an atlas that was never uploaded; one that was belongs to its font.</summary>
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penstroke.Engine;
+using Penstroke.Game;
 
 namespace Penstroke.Desktop;
 
@@ -18,6 +19,8 @@ public static class SpriteRaster
         var pixels = new byte[side * side * 4];
         var inner = side * (1 - 2 * marginFraction);
         if (!sprite.TryFitInto(new Vector2(side / 2f), new Vector2(inner), out var toPixels) || !Matrix3x2.Invert(toPixels, out var toDrawing)) return pixels;
+        // Most samples fall outside most shapes: a box test skips them before the exact one, which walks plain arrays.
+        var shapes = sprite.Shapes.Select(BoxedShape.Of).ToArray();
 
         for (var y = 0; y < side; y++)
         {
@@ -29,7 +32,7 @@ public static class SpriteRaster
                     for (var sx = 0; sx < SamplesPerSide; sx++)
                     {
                         var sample = new Vector2(x + (sx + 0.5f) / SamplesPerSide, y + (sy + 0.5f) / SamplesPerSide);
-                        sum += ColourAt(sprite.Shapes, Vector2.Transform(sample, toDrawing));
+                        sum += ColourAt(shapes, Vector2.Transform(sample, toDrawing));
                     }
                 }
 
@@ -41,11 +44,13 @@ public static class SpriteRaster
     }
 
     /// <summary>Premultiplied colour at one point, shapes painted in order, later over earlier.</summary>
-    private static Vector4 ColourAt(IReadOnlyList<Shape> shapes, Vector2 point)
+    private static Vector4 ColourAt(BoxedShape[] shapes, Vector2 point)
     {
         var colour = Vector4.Zero;
         foreach (var shape in shapes)
         {
+            var (min, max) = shape.Box;
+            if (point.X < min.X || point.Y < min.Y || point.X > max.X || point.Y > max.Y) continue;
             if (PaintAt(shape, point) is { } paint)
             {
                 var premultiplied = new Vector4(paint.R * paint.A, paint.G * paint.A, paint.B * paint.A, paint.A);
@@ -56,10 +61,10 @@ public static class SpriteRaster
         return colour;
     }
 
-    private static Color? PaintAt(Shape shape, Vector2 point) => shape switch
+    private static Color? PaintAt(BoxedShape boxed, Vector2 point) => boxed.Shape switch
     {
-        PolygonShape polygon when Inside(polygon.Points, point) => polygon.Fill,
-        PolylineShape line when NearPath(line.Points, line.Closed, point, line.Width / 2) => line.Color,
+        PolygonShape polygon when Inside(boxed.Points, point) => polygon.Fill,
+        PolylineShape line when NearPath(boxed.Points, line.Closed, point, line.Width / 2) => line.Color,
         CircleShape circle => CirclePaint(circle, Vector2.Distance(point, circle.Centre)),
         _ => null,
     };
@@ -71,10 +76,10 @@ public static class SpriteRaster
     }
 
     // Even-odd rule, so a concave outline fills as drawn.
-    private static bool Inside(IReadOnlyList<Vector2> points, Vector2 p)
+    private static bool Inside(Vector2[] points, Vector2 p)
     {
         var inside = false;
-        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
         {
             var (a, b) = (points[i], points[j]);
             if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
@@ -83,12 +88,12 @@ public static class SpriteRaster
         return inside;
     }
 
-    private static bool NearPath(IReadOnlyList<Vector2> points, bool closed, Vector2 p, float halfWidth)
+    private static bool NearPath(Vector2[] points, bool closed, Vector2 p, float halfWidth)
     {
-        var segments = closed ? points.Count : points.Count - 1;
+        var segments = closed ? points.Length : points.Length - 1;
         for (var i = 0; i < segments; i++)
         {
-            if (DistanceToSegment(p, points[i], points[(i + 1) % points.Count]) <= halfWidth) return true;
+            if (DistanceToSegment(p, points[i], points[(i + 1) % points.Length]) <= halfWidth) return true;
         }
 
         return false;
@@ -110,6 +115,16 @@ public static class SpriteRaster
         pixels[at + 1] = ToByte(straight.Y);
         pixels[at + 2] = ToByte(straight.Z);
         pixels[at + 3] = ToByte(alpha);
+    }
+
+    private sealed record BoxedShape(Shape Shape, (Vector2 Min, Vector2 Max) Box, Vector2[] Points)
+    {
+        public static BoxedShape Of(Shape shape) => new(shape, ShapeBounds.Of([shape]), shape switch
+        {
+            PolygonShape polygon => [.. polygon.Points],
+            PolylineShape line => [.. line.Points],
+            _ => [],
+        });
     }
 
     private static byte ToByte(float unit) => (byte)Math.Clamp(MathF.Round(unit * 255), 0, 255);
