@@ -10,8 +10,8 @@ namespace Penstroke.Bench;
 
 /// <summary>
 /// Start-up to the first drawn frame and peak memory over the first seconds: the published game, as a
-/// returning player starts it (and its first frame on a player's first run, which also seeds and saves
-/// the preferences), against an empty window published the same way, fresh processes taken in turns so that the
+/// returning player starts it, on a copy of the data folder an earlier run left (and its first frame on
+/// a player's first run, which also seeds and saves the preferences), against an empty window published the same way, fresh processes taken in turns so that the
 /// machine's load falls on all alike, each side's median and their ratio. A second yardstick, a
 /// window that draws one rectangle and one line of the game's typeface, shows what drawing anything
 /// at all costs the software renderer over a window that only clears. Needs a display (run the bench
@@ -44,12 +44,20 @@ public static partial class StartupBench
         var firstRuns = new List<Measurement>();
         var emptyRuns = new List<Measurement>();
         var drawingRuns = new List<Measurement>();
-        for (var i = 0; i < Runs; i++)
+        var played = PlayedFolder(game);
+        try
         {
-            gameRuns.Add(GameRun(game, firstRun: false));
-            firstRuns.Add(GameRun(game, firstRun: true));
-            emptyRuns.Add(YardstickRun(bench, EmptyWindowArgument));
-            drawingRuns.Add(YardstickRun(bench, DrawingWindowArgument));
+            for (var i = 0; i < Runs; i++)
+            {
+                gameRuns.Add(GameRun(game, played));
+                firstRuns.Add(GameRun(game, null));
+                emptyRuns.Add(YardstickRun(bench, EmptyWindowArgument));
+                drawingRuns.Add(YardstickRun(bench, DrawingWindowArgument));
+            }
+        }
+        finally
+        {
+            Directory.Delete(played, recursive: true);
         }
 
         var (gameFrame, emptyFrame, drawingFrame) = (Median(gameRuns, r => r.FirstFrameMilliseconds), Median(emptyRuns, r => r.FirstFrameMilliseconds),
@@ -108,7 +116,7 @@ public static partial class StartupBench
     // Consent answered, nothing else yet: the start seeds the first-run values and saves them at once.
     private const string FirstRunPreferences = """{"version":1,"values":{"IS_GDPR_ACCEPTED":{"type":"int","value":1}}}""";
 
-    // What a player who has played before left: the start only reads it.
+    // What a player who has played before saved; a first run of the bench's own plays on from it.
     private const string ReturningPlayerPreferences = """
         {"version":1,"values":{"ColorIndex":{"type":"int","value":0},"GoldCounter":{"type":"int","value":40},"HintCounter":{"type":"int","value":0},
         "IS_GDPR_ACCEPTED":{"type":"int","value":1},"LevelCounter":{"type":"int","value":5},"Music":{"type":"int","value":1},
@@ -116,13 +124,35 @@ public static partial class StartupBench
         "Shop0":{"type":"int","value":1},"Shop9":{"type":"int","value":1},"Sound":{"type":"int","value":1},"Vibration":{"type":"int","value":1}}}
         """;
 
-    private static Measurement GameRun(string game, bool firstRun)
+    /// <summary>
+    /// The data folder a returning player has: the game run once for a few seconds on the saved
+    /// preferences, leaving its reminder plan, window placement, event log and compile list beside them.
+    /// </summary>
+    private static string PlayedFolder(string game)
     {
-        var data = Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"));
+        var data = NewDataFolder();
+        File.WriteAllText(Path.Combine(data, "prefs.json"), ReturningPlayerPreferences);
+        var start = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in (string[])["--data-dir", data, "--exit-after", "3"]) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{game} did not start");
+        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60))) process.Kill(entireProcessTree: true);
+        if (process.ExitCode != 0) throw new InvalidOperationException($"the game's first run for the returning player's folder failed ({process.ExitCode}): {errors.Result}");
+        File.Delete(Path.Combine(data, "game.log"));
+        return data;
+    }
+
+    private static string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+
+    /// <param name="played">The folder to start on a copy of, or null for a first run.</param>
+    private static Measurement GameRun(string game, string? played)
+    {
+        var data = NewDataFolder();
         try
         {
-            Directory.CreateDirectory(data);
-            File.WriteAllText(Path.Combine(data, "prefs.json"), firstRun ? FirstRunPreferences : ReturningPlayerPreferences);
+            if (played is null) File.WriteAllText(Path.Combine(data, "prefs.json"), FirstRunPreferences);
+            else CopyFolder(played, data);
             var (peak, _) = RunForMemoryWindow(game, "--data-dir", data);
             var match = FirstFrame().Match(File.ReadAllText(Path.Combine(data, "game.log")));
             return new Measurement(match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN, peak);
@@ -130,6 +160,16 @@ public static partial class StartupBench
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 

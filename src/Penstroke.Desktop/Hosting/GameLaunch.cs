@@ -47,8 +47,11 @@ public static class GameLaunch
     {
         ReminderTimerSwitch.ApplyInBackground(settings.ReminderTimer, context.DataDirectory, context.Log, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        return new DesktopLocalNotifications(new ReminderPlanFile(context.DataDirectory), TimeZoneInfo.Local, context.Services.Dispatcher, context.Log,
+        var reminders = new DesktopLocalNotifications(new ReminderPlanFile(context.DataDirectory), TimeZoneInfo.Local, context.Services.Dispatcher, context.Log,
             () => DateTime.UtcNow);
+        // The scene is set up on a start-up worker, so the plan is read there.
+        reminders.LoadAhead();
+        return reminders;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Penstroke.Engine;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
@@ -19,11 +18,8 @@ public sealed unsafe class ColorClear
 
     public ColorClear(ILog log)
     {
-        // The window's context is current on this thread, and the library's entry points dispatch to it.
-        if (NativeLibrary.TryLoad(OpenGlLibrary, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var clear))
-            _glClear = (delegate* unmanaged<uint, void>)clear;
-        else
-            log.Warning($"Render: {OpenGlLibrary} not found; frames clear the depth buffer too");
+        _glClear = (delegate* unmanaged<uint, void>)OpenGlEntryPoints.Find("glClear");
+        if (_glClear is null) log.Warning($"Render: {OpenGlEntryPoints.LibraryName} not found; frames clear the depth buffer too");
     }
 
     public void Clear(RaylibColor color)
@@ -37,9 +33,4 @@ public sealed unsafe class ColorClear
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         _glClear(ColorBufferBit);
     }
-
-    private static string OpenGlLibrary =>
-        OperatingSystem.IsWindows() ? "opengl32.dll"
-        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1";
 }

@@ -3,12 +3,12 @@ using Raylib_cs;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// One glyph atlas before it is a texture: every glyph rasterised and packed into an image, which costs
-/// the CPU alone and may be done on any thread. <see cref="Upload"/> then makes it a font on the window's
-/// thread. The two halves do what raylib's LoadFontFromMemory does in one, step for step, so the font
-/// draws as one loaded that way does, with two savings: the atlas keeps one channel, the glyphs'
-/// coverage, where raylib's keeps a second that is white throughout (<see cref="CoverageTexture"/>); and
-/// no glyph keeps an image of its own, which only raylib's drawing into images would read.
+/// One glyph atlas before it is a texture: every glyph rasterised by raylib and packed into an image,
+/// which costs the CPU alone and may be done on any thread. <see cref="Upload"/> then makes it a font on
+/// the window's thread. The font draws as one loaded by raylib's LoadFontFromMemory does, with two
+/// savings: the atlas keeps one channel, the glyphs' coverage (<see cref="GlyphAtlasPacking"/>,
+/// <see cref="CoverageTexture"/>), where raylib's keeps a second that is white throughout; and no glyph
+/// keeps an image of its own, which only raylib's drawing into images would read.
 /// </summary>
 public sealed unsafe class GlyphRaster : IDisposable
 {
@@ -44,28 +44,15 @@ public sealed unsafe class GlyphRaster : IDisposable
         }
 
         if (glyphs == null) return null;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, GlyphPadding, 0);
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(Rectangle)));
+        var atlas = GlyphAtlasPacking.Pack(glyphs, codepoints.Length, pixelSize, GlyphPadding, recs);
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
 
-        var coverage = CoverageOf(atlas);
-        Raylib.UnloadImage(atlas);
-        return new GlyphRaster(pixelSize, codepoints.Length, glyphs, recs, coverage);
-    }
-
-    /// <summary>The atlas's alpha alone, as a grayscale image: raylib makes its grey channel white throughout.</summary>
-    private static Image CoverageOf(Image grayAlpha)
-    {
-        var pixels = grayAlpha.Width * grayAlpha.Height;
-        var coverage = new Image { Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale, Data = Raylib.MemAlloc((uint)pixels) };
-        var from = new ReadOnlySpan<byte>(grayAlpha.Data, pixels * 2);
-        var to = new Span<byte>(coverage.Data, pixels);
-        for (var i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
-        return coverage;
+        return new GlyphRaster(pixelSize, codepoints.Length, glyphs, recs, atlas);
     }
 
     /// <summary>

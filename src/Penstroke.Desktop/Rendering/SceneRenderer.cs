@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
     /// <param name="litButton">The scene's button under the pointer, drawn with the hover look.</param>
     public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null, Button? litButton = null)
     {
+        // The first frame's shapes go through raylib's shader, which its text needs anyway: building the
+        // flat one, and the software renderer's first compile of it, would hold back the first frame by some 7 ms.
+        if (scene.Time.Frame > 1) _flat.Build();
         Raylib.BeginDrawing();
         _font.BeginFrame();
         // Flat 2D has nothing behind to hide; drawing both faces spares every stroke and fan a winding check.

@@ -34,6 +34,12 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
         _utcNow = utcNow;
     }
 
+    /// <summary>
+    /// Reads the plan now, before the scene runs: the game's first calls come in its first frame, which
+    /// would otherwise wait for the file's read and parse on the window's thread.
+    /// </summary>
+    public void LoadAhead() => _ = Plan();
+
     /// <summary>True while memory holds changes the file does not.</summary>
     public bool HasUnsavedChanges => _dirty;
 
