@@ -126,7 +126,7 @@ public static partial class StartupBench
 
     /// <summary>
     /// The data folder a returning player has: the game run once for a few seconds on the saved
-    /// preferences, leaving its reminder plan, window placement, event log and compile list beside them.
+    /// preferences, leaving its reminder plan, window placement and event log beside them.
     /// </summary>
     private static string PlayedFolder(string game)
     {

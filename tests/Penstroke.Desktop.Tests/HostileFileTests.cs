@@ -56,8 +56,6 @@ public sealed class HostileFileTests
             SetAside: "reminders.json"),
         new("log-a-folder", [("prefs.json", Progress), ("game.log", null)], "Log: cannot open", 7),
         new("analytics-a-folder", [("prefs.json", Progress), ("analytics.jsonl", null)], "Analytics: cannot open", 7),
-        new("compile-list-garbage", [("prefs.json", Progress), (DesktopHost.CompileProfileFileName, "\0\u0001garbage\u00ff")], "Start-up: first frame drawn", 7),
-        new("compile-list-a-folder", [("prefs.json", Progress), (DesktopHost.CompileProfileFileName, null)], "Start-up: first frame drawn", 7),
     ];
 
     [RealWindowFact]

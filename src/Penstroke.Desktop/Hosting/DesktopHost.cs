@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Penstroke.Engine;
 using Raylib_cs;
@@ -18,9 +17,6 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     public const int CleanExitCode = 0;
     public const int FailureExitCode = 1;
-
-    /// <summary>In the data folder: the runtime's list of the methods a start compiled, for the next start.</summary>
-    public const string CompileProfileFileName = "startup.jitprofile";
 
     /// <summary>The frame from which the quit log counts what frames allocate: by then the screen's atlases are built.</summary>
     public const int SettledFrame = 120;
@@ -56,10 +52,6 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         }
 
         if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
-        // The methods compiled at this start are listed in the data folder, and the next start compiles
-        // them on spare cores while the window opens. The runtime passes over a list it cannot use.
-        ProfileOptimization.SetProfileRoot(dataDirectory);
-        ProfileOptimization.StartProfile(CompileProfileFileName);
 
         using var log = FileLog.Open(dataDirectory);
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Penstroke.Game;
 
 namespace Penstroke.Desktop;
@@ -12,7 +11,7 @@ namespace Penstroke.Desktop;
 /// Times are ISO 8601 with their offset ("2026-01-02T12:00:00+03:00"); one without an offset is refused,
 /// since it could be read as two different moments.
 /// </summary>
-public static partial class ReminderPlanFormat
+public static class ReminderPlanFormat
 {
     public const int Version = 1;
     public const int MaxFileBytes = 1024 * 1024;
@@ -91,7 +90,7 @@ public static partial class ReminderPlanFormat
     /// <summary>An ISO 8601 time that states its offset; null for anything else.</summary>
     public static DateTimeOffset? ParseTime(string? text)
     {
-        if (text is null || text.Length > 40 || !StatedOffset().IsMatch(text)) return null;
+        if (text is null || text.Length > 40 || !StatesOffset(text)) return null;
         return DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : null;
     }
 
@@ -244,13 +243,13 @@ public static partial class ReminderPlanFormat
         String(entry, name) is { } text && text.Length <= maxLength && !text.Any(c => char.IsControl(c) && c is not ('\n' or '\t')) ? text : null;
 
     private static string? Name(JsonElement entry, string name, int maxLength) =>
-        String(entry, name) is { } text && text.Length <= maxLength && PlainName().IsMatch(text) ? text : null;
+        String(entry, name) is { } text && text.Length <= maxLength && IsPlainName(text) ? text : null;
 
     private static string? OptionalIcon(JsonElement entry, string name, out bool unusable)
     {
         unusable = false;
         if (!entry.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return null;
-        var read = String(entry, name) is { } text && IconName().IsMatch(text) ? text : null;
+        var read = String(entry, name) is { } text && IsIconName(text) ? text : null;
         unusable = read is null;
         return read;
     }
@@ -281,13 +280,18 @@ public static partial class ReminderPlanFormat
         return true;
     }
 
-    [GeneratedRegex(@"^[A-Za-z0-9_.\-]{1,64}$")]
-    private static partial Regex PlainName();
+    // Character checks rather than patterns: the plan is read while the game starts, and three small
+    // character sets are not worth loading a pattern engine for.
+    private static bool IsPlainName(string text) =>
+        text.Length is >= 1 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '.' or '-');
 
     // Icons become file names, so they get no dots at all.
-    [GeneratedRegex(@"^[a-z0-9_]{1,64}$")]
-    private static partial Regex IconName();
+    private static bool IsIconName(string text) =>
+        text.Length is >= 1 and <= 64 && text.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_');
 
-    [GeneratedRegex(@"(Z|[+\-]\d{2}:\d{2})$")]
-    private static partial Regex StatedOffset();
+    // "Z" or "+hh:mm" / "-hh:mm" at the very end.
+    private static bool StatesOffset(string text) =>
+        text.EndsWith('Z')
+        || (text.Length >= 6 && text[^6] is '+' or '-' && char.IsAsciiDigit(text[^5]) && char.IsAsciiDigit(text[^4]) && text[^3] == ':'
+            && char.IsAsciiDigit(text[^2]) && char.IsAsciiDigit(text[^1]));
 }
