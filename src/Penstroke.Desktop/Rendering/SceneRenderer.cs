@@ -41,7 +41,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Letterbox view, IWindowOverlay? overlay = null, Button? litButton = null)
     {
         // The first frame's shapes go through raylib's shader, which its text needs anyway: building the
-        // flat one, and the software renderer's first compile of it, would hold back the first frame by some 7 ms.
+        // flat one, and the software renderer's first compile of it, would hold back the first frame by a few ms.
         if (scene.Time.Frame > 1) _flat.Build();
         Raylib.BeginDrawing();
         _font.BeginFrame();
