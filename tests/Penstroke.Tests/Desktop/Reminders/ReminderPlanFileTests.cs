@@ -111,6 +111,9 @@ public sealed class ReminderPlanFileTests : IDisposable
     [InlineData("\"state\": \"shown\"", "state")]
     [InlineData("\"title\": \"bell\\u0007\"", "title")]
     [InlineData("\"channel\": \"../../etc\"", "channel")]
+    [InlineData("\"channel\": \"game\\n\"", "channel")]
+    [InlineData("\"fireAt\": \"2026-03-11T18:25:40+01:00\\n\"", "offset")]
+    [InlineData("\"largeIcon\": \"bell\\n\"", "icon")]
     [InlineData("\"largeIcon\": \"../../../etc/passwd\"", "icon")]
     [InlineData("\"smallIcon\": 5", "icon")]
     public void A_reminder_with_a_hostile_value_is_left_out_and_the_others_kept(string hostileField, string named)
