@@ -131,16 +131,25 @@ public static partial class StartupBench
     private static string PlayedFolder(string game)
     {
         var data = NewDataFolder();
-        File.WriteAllText(Path.Combine(data, "prefs.json"), ReturningPlayerPreferences);
-        var start = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in (string[])["--data-dir", data, "--exit-after", "3"]) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{game} did not start");
-        _ = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60))) process.Kill(entireProcessTree: true);
-        if (process.ExitCode != 0) throw new InvalidOperationException($"the game's first run for the returning player's folder failed ({process.ExitCode}): {errors.Result}");
-        File.Delete(Path.Combine(data, "game.log"));
-        return data;
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "prefs.json"), ReturningPlayerPreferences);
+            var (process, _, errors) = StartQuietly(game, "--data-dir", data, "--exit-after", "3");
+            using (process)
+            {
+                if (!process.WaitForExit(TimeSpan.FromSeconds(60))) process.Kill(entireProcessTree: true);
+                if (process.ExitCode != 0)
+                    throw new InvalidOperationException($"the game's run for the returning player's folder failed ({process.ExitCode}): {errors.Result}");
+            }
+
+            File.Delete(Path.Combine(data, "game.log"));
+            return data;
+        }
+        catch
+        {
+            Directory.Delete(data, recursive: true);
+            throw;
+        }
     }
 
     private static string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "penstroke-bench-" + Guid.NewGuid().ToString("N"))).FullName;
@@ -183,16 +192,22 @@ public static partial class StartupBench
     /// <summary>Runs the program for the memory window, reads its peak resident size, then asks it to quit; returns that peak and what it printed.</summary>
     private static (double PeakBytes, string Output) RunForMemoryWindow(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
+        var (process, output, _) = StartQuietly(program, arguments);
+        using var started = process;
         Thread.Sleep(MemoryWindow);
         var peak = PeakResidentBytes(process.Id);
         using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
         if (!process.WaitForExit(TimeSpan.FromSeconds(20))) process.Kill(entireProcessTree: true);
         return (peak, output.Result);
+    }
+
+    /// <summary>Starts the program with its output and errors read in the background, so a full pipe never stalls it.</summary>
+    private static (Process Process, Task<string> Output, Task<string> Errors) StartQuietly(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        return (process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 
     /// <summary>The kernel's high-water mark of the process's resident memory (VmHWM), in bytes.</summary>

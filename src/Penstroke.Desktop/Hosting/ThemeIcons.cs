@@ -5,9 +5,9 @@ using Penstroke.Game;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The icon files a desktop's menu and launcher show, written into an icon theme's folder
-/// (SIZExSIZE/apps/penstroke.png) at the sizes themes hold. They are painted without a window, so the
-/// package build needs no display, and look like the window icon: the logo on a rimmed sheet of paper.
+/// The game's icon, the logo on a rimmed sheet of paper: the files a desktop's menu and launcher show,
+/// written into an icon theme's folder (SIZExSIZE/apps/penstroke.png) at the sizes themes hold, and the
+/// window's own (<see cref="WindowIcon"/>). It is painted without a window, so the package build needs no display.
 /// </summary>
 public static class ThemeIcons
 {
@@ -17,6 +17,13 @@ public static class ThemeIcons
 
     // Enough steps per corner that the largest icon's curve shows no facets.
     private const int CornerSegments = 24;
+
+    // A rounded sheet with a warm rim, so the mark reads on a dark panel and a light one alike, as
+    // fractions of the icon's side.
+    private const float SheetInset = 0.04f;
+    private const float SheetCornerRadius = 0.2f;
+    private const float RimWidth = 0.035f;
+    private const float LogoScale = 0.78f;
 
     public static string PathOf(string themeFolder, int side) => Path.Combine(themeFolder, $"{side}x{side}", "apps", FileName);
 
@@ -42,19 +49,19 @@ public static class ThemeIcons
     /// <summary>One icon, RGBA rows top down: the sheet, then the logo over it.</summary>
     public static byte[] Paint(int side)
     {
-        var sheet = SpriteRaster.Paint(Sheet(), side, WindowIcon.SheetInset);
-        var logo = SpriteRaster.Paint(VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink), side, (1 - WindowIcon.LogoScale) / 2);
+        var sheet = SpriteRaster.Paint(Sheet(), side, SheetInset);
+        var logo = SpriteRaster.Paint(VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink), side, (1 - LogoScale) / 2);
         for (var at = 0; at < sheet.Length; at += 4) Over(logo, sheet, at);
         return sheet;
     }
 
-    /// <summary>The sheet in a unit box: its shaded rim, then its paper, corners rounded as the window icon's.</summary>
+    /// <summary>The sheet in a unit box: its shaded rim, then its paper, corners rounded.</summary>
     private static Sprite Sheet()
     {
-        // The window icon gives its sizes as fractions of the icon's side; here the sheet's outer edge is the unit.
-        var outerSide = 1 - 2 * WindowIcon.SheetInset;
-        var radius = WindowIcon.SheetCornerRadius / outerSide;
-        var rim = WindowIcon.RimWidth / outerSide;
+        // The sizes are fractions of the icon's side; here the sheet's outer edge is the unit.
+        var outerSide = 1 - 2 * SheetInset;
+        var radius = SheetCornerRadius / outerSide;
+        var rim = RimWidth / outerSide;
         return new Sprite("Sheet", Vector2.One, [
             new PolygonShape(RoundedSquare(1, radius), Palette.PaperShade),
             new PolygonShape(RoundedSquare(1 - 2 * rim, radius - rim), Palette.Paper),

@@ -15,13 +15,6 @@ public sealed class WindowIcon
 {
     public static readonly int[] SidesPixels = [64, 256];
 
-    // A rounded sheet with a warm rim, so the mark reads on a dark panel and a light one alike, as
-    // fractions of the icon's side.
-    internal const float SheetInset = 0.04f;
-    internal const float SheetCornerRadius = 0.2f;
-    internal const float RimWidth = 0.035f;
-    internal const float LogoScale = 0.78f;
-
     private readonly Task<byte[][]> _painting;
 
     private WindowIcon(Task<byte[][]> painting) => _painting = painting;
