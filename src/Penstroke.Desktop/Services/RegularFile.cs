@@ -1,0 +1,118 @@
+using System.ComponentModel;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using Tmds.Linux;
+
+namespace Penstroke.Desktop;
+
+/// <summary>What lies at a path, told without following a link or opening it.</summary>
+public enum PathKind
+{
+    Missing,
+    RegularFile,
+    Directory,
+    Link,
+    /// <summary>A FIFO, a device or a socket: opening one may block, and reading one never ends.</summary>
+    Special,
+}
+
+/// <summary>
+/// Opens only regular files. .NET opens whatever a path names: a FIFO blocks the open until a writer
+/// comes, a device reads forever, and a link is written through to its target. Every file the game
+/// reads or appends to is opened here instead, so such a thing in its place is a clear
+/// <see cref="IOException"/> that the caller handles as a damaged file.
+/// </summary>
+internal static unsafe class RegularFile
+{
+    /// <summary>Reads a whole regular file; a link is followed, but only to a regular file.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="IOException">It is not a regular file, or cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var stream = OpenRead(path);
+        return ReadToEnd(stream);
+    }
+
+    /// <inheritdoc cref="ReadAllBytes"/>
+    public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
+
+    /// <summary>Opens a regular file for reading, following a link; never blocks on a FIFO.</summary>
+    /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
+    public static FileStream OpenRead(string path) =>
+        new(Open(path, LibC.O_RDONLY, mode: 0), FileAccess.Read, bufferSize: 0);
+
+    /// <summary>
+    /// Opens a regular file for writing, creating it when missing, without following a link: a link in
+    /// its place is refused rather than written through.
+    /// </summary>
+    /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
+    public static FileStream OpenOrCreateForWriting(string path) =>
+        new(Open(path, LibC.O_WRONLY | LibC.O_CREAT | LibC.O_NOFOLLOW, mode: 0b110_100_100 /* rw-r--r-- */), FileAccess.Write, bufferSize: 0);
+
+    /// <summary>What is at <paramref name="path"/>; a link is reported as a link, whatever it points to.</summary>
+    public static PathKind KindOf(string path)
+    {
+        stat status;
+        int result;
+        fixed (byte* bytes = NullTerminated(path)) result = LibC.lstat(bytes, &status);
+        if (result != 0) return PathKind.Missing;
+        if (LibC.S_ISREG(status.st_mode)) return PathKind.RegularFile;
+        if (LibC.S_ISDIR(status.st_mode)) return PathKind.Directory;
+        return LibC.S_ISLNK(status.st_mode) ? PathKind.Link : PathKind.Special;
+    }
+
+    private static SafeFileHandle Open(string path, int flags, ushort mode)
+    {
+        // Non-blocking, so a FIFO opens (and is refused below) instead of waiting for a writer.
+        int descriptor;
+        fixed (byte* bytes = NullTerminated(path)) descriptor = LibC.open(bytes, flags | LibC.O_NONBLOCK | LibC.O_CLOEXEC, mode);
+        if (descriptor < 0) throw Failure(path, LibC.errno);
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        stat status;
+        if (LibC.fstat(descriptor, &status) != 0)
+        {
+            var error = LibC.errno;
+            handle.Dispose();
+            throw Failure(path, error);
+        }
+        if (LibC.S_ISREG(status.st_mode)) return handle;
+
+        handle.Dispose();
+        throw new IOException($"{Path.GetFileName(path)} is {Describe(status.st_mode)}, not a regular file");
+    }
+
+    private static string Describe(mode_t mode) =>
+        LibC.S_ISDIR(mode) ? "a folder"
+        : (mode & LibC.S_IFMT) == LibC.S_IFIFO ? "a FIFO"
+        : (mode & LibC.S_IFMT) == LibC.S_IFSOCK ? "a socket"
+        : (mode & LibC.S_IFMT) == LibC.S_IFCHR || (mode & LibC.S_IFMT) == LibC.S_IFBLK ? "a device"
+        : "a special file";
+
+    private static Exception Failure(string path, int errno)
+    {
+        var name = Path.GetFileName(path);
+        var reason = new Win32Exception(errno).Message;
+        if (errno == LibC.ENOENT) return new FileNotFoundException($"{name}: {reason}", path);
+        if (errno == LibC.ENOTDIR) return new DirectoryNotFoundException($"{name}: {reason}");
+        if (errno == LibC.EACCES || errno == LibC.EPERM) return new UnauthorizedAccessException($"{name}: {reason}");
+        if (errno == LibC.ELOOP) return new IOException($"{name} is a symbolic link, which the game does not write through");
+        if (errno == LibC.ENAMETOOLONG) return new PathTooLongException($"{name}: {reason}");
+        return new IOException($"{name}: {reason}", errno);
+    }
+
+    private static byte[] ReadToEnd(FileStream stream)
+    {
+        // A regular file may still grow or shrink while it is read, so its length is only a first guess.
+        using var buffer = new MemoryStream(stream.Length is > 0 and < int.MaxValue ? (int)stream.Length : 0);
+        stream.CopyTo(buffer);
+        return buffer.ToArray();
+    }
+
+    private static byte[] NullTerminated(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return Encoding.UTF8.GetBytes(path + "\0");
+    }
+}

@@ -1,0 +1,71 @@
+using Penstroke.Desktop;
+
+namespace Penstroke.Tests;
+
+public sealed class RegularFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public RegularFileTests()
+    {
+        File.WriteAllText(_folder.File("outside"), "outside");
+        File.WriteAllText(_folder.File("plain"), "plain");
+        Directory.CreateDirectory(_folder.File("folder"));
+        File.CreateSymbolicLink(_folder.File("link"), _folder.File("outside"));
+        File.CreateSymbolicLink(_folder.File("dangling"), _folder.File("nowhere"));
+        Fifo.Make(_folder.File("fifo"));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("plain", PathKind.RegularFile)]
+    [InlineData("folder", PathKind.Directory)]
+    [InlineData("link", PathKind.Link)]
+    [InlineData("dangling", PathKind.Link)]
+    [InlineData("fifo", PathKind.Special)]
+    [InlineData("missing", PathKind.Missing)]
+    public void Tells_what_lies_at_a_path_without_following_it(string name, PathKind kind) =>
+        Assert.Equal(kind, RegularFile.KindOf(_folder.File(name)));
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    public void Reading_anything_but_a_regular_file_fails_at_once_saying_what_it_is(string name, string what)
+    {
+        var failure = Assert.Throws<IOException>(() => RegularFile.ReadAllBytes(_folder.File(name)));
+        Assert.Contains(what, failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Reading_follows_a_link_to_a_regular_file_and_reports_a_missing_one_as_missing()
+    {
+        Assert.Equal("plain", RegularFile.ReadAllText(_folder.File("plain")));
+        Assert.Equal("outside", RegularFile.ReadAllText(_folder.File("link")));
+        Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(_folder.File("missing")));
+        Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(_folder.File("dangling")));
+        Assert.ThrowsAny<IOException>(() => RegularFile.ReadAllBytes("/dev/null/below-a-device"));
+    }
+
+    [Theory]
+    [InlineData("link")]
+    [InlineData("dangling")]
+    [InlineData("fifo")]
+    [InlineData("folder")]
+    public void Writing_never_goes_through_a_link_or_into_a_special_file(string name)
+    {
+        Assert.ThrowsAny<IOException>(() => RegularFile.OpenOrCreateForWriting(_folder.File(name)).Dispose());
+        Assert.Equal("outside", File.ReadAllText(_folder.File("outside")));
+        Assert.False(File.Exists(_folder.File("nowhere")));
+    }
+
+    [Fact]
+    public void Writing_creates_a_missing_file_and_keeps_an_existing_ones_bytes()
+    {
+        using (var created = RegularFile.OpenOrCreateForWriting(_folder.File("new"))) created.Write("new"u8);
+        using (var existing = RegularFile.OpenOrCreateForWriting(_folder.File("plain"))) existing.Seek(0, SeekOrigin.End);
+
+        Assert.Equal("new", File.ReadAllText(_folder.File("new")));
+        Assert.Equal("plain", File.ReadAllText(_folder.File("plain")));
+    }
+}
