@@ -20,7 +20,7 @@ public sealed class DisplayAndSignalTests
             kill -TERM $starting; wait $starting; echo $? > "$shots/early.code"
             """);
 
-        Assert.True(Written(run, "hangup.code") == "0", $"exit code {Written(run, "hangup.code")}\n{run.Errors}\n{run.Log}");
+        Assert.True(Drive.Written(run, "hangup.code") == "0", $"exit code {Drive.Written(run, "hangup.code")}\n{run.Errors}\n{run.Log}");
         Assert.Contains("INFO  Quit: ", run.Log);
         // The first run's values, changed under a second before the signal, and the quit's own event.
         Assert.Equal(1, Drive.StoredInt(run, GamePreferences.LevelCounterKey));
@@ -28,7 +28,7 @@ public sealed class DisplayAndSignalTests
         Assert.True(File.Exists(Path.Combine(run.DataDirectory, WindowPlacementFile.FileName)), "the window's placement was not saved");
 
         var early = File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, "early", "game.log"));
-        Assert.True(Written(run, "early.code") == "0", $"exit code {Written(run, "early.code")}\n{early}");
+        Assert.True(Drive.Written(run, "early.code") == "0", $"exit code {Drive.Written(run, "early.code")}\n{early}");
         Assert.Contains("INFO  Quit: after 0.00 s of game time, 0 frames", early);
     }
 
@@ -44,8 +44,8 @@ public sealed class DisplayAndSignalTests
             wait $game; echo $? > "$shots/game.code"; echo $(( ($(date +%s%N) - killed) / 1000000 )) > "$shots/exit.ms"
             """);
 
-        Assert.True(Written(run, "game.code") == DisplayCheck.ExitCode.ToString(), $"exit code {Written(run, "game.code")}\n{run.Errors}\n{run.Log}");
-        Assert.True(int.Parse(Written(run, "exit.ms")) < 5000, $"the game took {Written(run, "exit.ms")} ms to end");
+        Assert.True(Drive.Written(run, "game.code") == DisplayCheck.ExitCode.ToString(), $"exit code {Drive.Written(run, "game.code")}\n{run.Errors}\n{run.Log}");
+        Assert.True(int.Parse(Drive.Written(run, "exit.ms")) < 5000, $"the game took {Drive.Written(run, "exit.ms")} ms to end");
         Assert.Contains("ERROR Display: the connection to the X server was lost", run.Log);
         Assert.Contains("INFO  Quit: display lost after ", run.Log);
         // Killed well within the second the store waits before writing the first run's values.
@@ -79,6 +79,4 @@ public sealed class DisplayAndSignalTests
         Assert.StartsWith("penstroke: ", run.Errors);
         Assert.Contains(message, run.Errors);
     }
-
-    private static string Written(GameRun run, string name) => File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name)).Trim();
 }

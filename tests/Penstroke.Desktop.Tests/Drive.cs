@@ -122,5 +122,8 @@ internal static class Drive
             .Select(line => line.GetProperty("event").GetString()!)
             .ToList();
 
+    /// <summary>What a script wrote beside the screenshot ($shots/NAME), trimmed.</summary>
+    public static string Written(GameRun run, string name) => File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name)).Trim();
+
     public static PngImage Shot(GameRun run, string name) => PngImage.Read(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name + ".png"));
 }
