@@ -20,6 +20,9 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     /// <summary>The frame from which the quit log counts what frames allocate: by then the screen's atlases are built.</summary>
     public const int SettledFrame = 120;
 
+    // Set once the quit hooks have run, so a display lost during the quit's last steps does not run them again.
+    private bool _quitHooksRun;
+
     public int Run()
     {
         string dataDirectory;
@@ -165,6 +168,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
         log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
         if (allocations.Summary() is { } frames) log.Info($"Frames: {frames}");
+        _quitHooksRun = true;
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
         window.SavePlacement();
@@ -172,12 +176,12 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     }
 
     /// <summary>The display is gone: what the quit saves that needs no window, everything but the window's placement.</summary>
-    private static void SaveWithoutDisplay(GameStart start, ILog log)
+    private void SaveWithoutDisplay(GameStart start, ILog log)
     {
         log.Error("Display: the connection to the X server was lost; saving the game before exiting");
         // The worker needs no display, and what it builds is what there is to save.
         start.WaitQuietly();
-        start.Scene?.NotifyApplicationQuit();
+        if (!_quitHooksRun) start.Scene?.NotifyApplicationQuit();
         start.Preferences?.SaveIfChanged();
         // The reminder plan, the analytics file and the remote values.
         start.Setup?.Dispose();
