@@ -36,6 +36,18 @@ internal static class Drive
             """;
     }
 
+    /// <summary>
+    /// Starts an X server of the script's own as $xvfb on a free display and exports it as DISPLAY;
+    /// <paramref name="extraArguments"/> go to Xvfb (e.g. "-extension GLX"). The server ends with the script.
+    /// </summary>
+    public static string OwnXvfb(string extraArguments = "") => $$"""
+        displayfile=$(mktemp)
+        Xvfb -displayfd 3 {{extraArguments}} {{RealWindow.ScreenArguments}} 3> "$displayfile" 2> /dev/null & xvfb=$!
+        trap 'kill $xvfb 2> /dev/null; rm -f "$displayfile"' EXIT
+        for i in $(seq 200); do [ -s "$displayfile" ] && break; sleep 0.05; done
+        export DISPLAY=:$(cat "$displayfile")
+        """;
+
     /// <summary>Presses and releases the mouse at a canvas point, held across frames.</summary>
     public static string Click(Vector2 canvas)
     {
@@ -109,6 +121,9 @@ internal static class Drive
             .Where(line => line.GetProperty("service").GetString() == "analytics")
             .Select(line => line.GetProperty("event").GetString()!)
             .ToList();
+
+    /// <summary>What a script wrote beside the screenshot ($shots/NAME), trimmed.</summary>
+    public static string Written(GameRun run, string name) => File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name)).Trim();
 
     public static PngImage Shot(GameRun run, string name) => PngImage.Read(Path.Combine(Path.GetDirectoryName(run.ScreenshotPath)!, name + ".png"));
 }

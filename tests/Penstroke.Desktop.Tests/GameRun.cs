@@ -59,6 +59,15 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
+    /// <summary>As <see cref="ScriptUnderXvfb"/>, but with no display in the environment: the script starts any X server it wants itself.</summary>
+    public static GameRun ScriptWithoutDisplay(string script)
+    {
+        RealWindow.RequireTools();
+        var run = new GameRun(NewFolder());
+        run.Start("bash", ["-c", script, "driver", GamePath, run.DataDirectory, run.ScreenshotPath], removeDisplay: true);
+        return run;
+    }
+
     /// <summary>Runs the game with no display in its environment at all.</summary>
     public static GameRun WithoutDisplay(params string[] arguments)
     {

@@ -6,7 +6,7 @@ public static class RealWindow
     public const string ScreenArguments = "-screen 0 1280x1400x24";
 
     // import (ImageMagick) captures the window mid-game, where the game's own screenshot only comes at exit.
-    private static readonly string[] Tools = ["xvfb-run", "xdotool", "import"];
+    private static readonly string[] Tools = ["xvfb-run", "Xvfb", "xdotool", "import"];
 
     /// <summary>The folder holding Penstroke.slnx, above the test output.</summary>
     public static string RepositoryRoot

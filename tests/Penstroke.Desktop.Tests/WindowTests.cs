@@ -72,11 +72,11 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_with_code_2_before_opening_a_window()
+    public void Without_a_display_the_game_says_so_and_exits_with_the_display_code_before_opening_a_window()
     {
         using var run = GameRun.WithoutDisplay("--exit-after", "1");
 
-        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(DisplayCheck.ExitCode, run.ExitCode);
         Assert.Contains("no display found", run.Errors);
         Assert.Contains("xvfb-run", run.Errors);
         Assert.False(File.Exists(run.ScreenshotPath));

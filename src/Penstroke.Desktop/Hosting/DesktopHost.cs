@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Penstroke.Engine;
 using Raylib_cs;
 
@@ -21,7 +20,8 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     /// <summary>The frame from which the quit log counts what frames allocate: by then the screen's atlases are built.</summary>
     public const int SettledFrame = 120;
 
-    private volatile bool _quitSignalled;
+    // Set once the quit hooks have run, so a display lost during the quit's last steps does not run them again.
+    private bool _quitHooksRun;
 
     public int Run()
     {
@@ -51,14 +51,13 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             return FailureExitCode;
         }
 
-        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.ExitCode;
 
         using var log = FileLog.Open(dataDirectory);
+        // From here on a signal is a quit, and one that comes while the game starts ends it before its first frame.
+        using var quitSignals = new QuitSignals();
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
         var saveHook = options.TestSaveEveryFrame ? new SaveEveryFrameHook(Console.Out) : null;
-        // Ctrl+C and a polite kill end the game the same way as closing its window.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Everything up to the loaded scene reads files and builds objects without the window, so it is
@@ -70,12 +69,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             () => saveHook?.OpenStore(dataDirectory, log) ?? JsonFilePreferenceStore.Open(dataDirectory, log),
             scene => glyphs.PrepareFor(scene, FirstFrameTextSizes.WindowBeforeOpening(options.Window, rememberedWindow)));
         SceneRenderer? renderer = null;
+        IDisposable? displayWatch = null;
         try
         {
             var window = OpenWindow(rememberedWindow, dataDirectory, log);
+            displayWatch = DisplayLoss.Watch(() => SaveWithoutDisplay(start, log));
             renderer = new SceneRenderer(log, glyphs);
             var (platform, setup, scene) = start.Finish();
-            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook);
+            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook, quitSignals);
         }
         catch (Exception ex)
         {
@@ -88,16 +89,18 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         {
             // The scene's services and the sound card close before the window they may still draw or play in.
             start.Dispose();
+            // All is saved: a display lost from here on only ends the process.
+            displayWatch?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    /// <summary>Says why on stderr, and in a small window where a display can open; writes nothing in the folder.</summary>
+    /// <summary>Says why on stderr, and in a small window where one can open; writes nothing in the folder.</summary>
     private static int RefuseFolderInUse(string dataDirectory)
     {
         Console.Error.WriteLine(DataDirectoryInUse.Message(dataDirectory));
-        if (DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) FolderInUseDialog.Show(dataDirectory);
+        if (DisplayCheck.Problem() is null) FolderInUseDialog.Show(dataDirectory);
         return DataDirectoryInUse.ExitCode;
     }
 
@@ -116,14 +119,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     }
 
     private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, GameWindow window, DesktopPlatform platform, SceneRenderer renderer, ILog log,
-        SaveEveryFrameHook? saveHook)
+        SaveEveryFrameHook? saveHook, QuitSignals quitSignals)
     {
         var input = new RaylibInput();
         var cursor = new WindowCursor();
         var pointer = PointerFeedback.Idle;
         var minimised = false;
         var allocations = new FrameAllocationMeter(SettledFrame);
-        while (!Raylib.WindowShouldClose() && !_quitSignalled)
+        while (!Raylib.WindowShouldClose() && !quitSignals.Requested)
         {
             var letterbox = CurrentLetterbox();
             var sample = input.Poll(letterbox);
@@ -165,10 +168,25 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
         log.Info($"Quit: after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames");
         if (allocations.Summary() is { } frames) log.Info($"Frames: {frames}");
+        _quitHooksRun = true;
         scene.NotifyApplicationQuit();
         platform.Preferences.SaveIfChanged();
         window.SavePlacement();
         return TakeScreenshotIfAsked(scene, overlay, renderer, pointer.LitButton, log) ? CleanExitCode : FailureExitCode;
+    }
+
+    /// <summary>The display is gone: what the quit saves that needs no window, everything but the window's placement.</summary>
+    private void SaveWithoutDisplay(GameStart start, ILog log)
+    {
+        log.Error("Display: the connection to the X server was lost; saving the game before exiting");
+        // The worker needs no display, and what it builds is what there is to save.
+        start.WaitQuietly();
+        if (!_quitHooksRun) start.Scene?.NotifyApplicationQuit();
+        start.Preferences?.SaveIfChanged();
+        // The reminder plan, the analytics file and the remote values.
+        start.Setup?.Dispose();
+        var played = start.Scene is { } scene ? $" after {scene.Time.ElapsedSeconds:0.00} s of game time, {scene.Time.Frame} frames" : "";
+        log.Info($"Quit: display lost{played}; progress saved, exiting with code {DisplayCheck.ExitCode}");
     }
 
     private bool TakeScreenshotIfAsked(Scene scene, IWindowOverlay? overlay, SceneRenderer renderer, Button? litButton, ILog log)
@@ -187,10 +205,4 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Camera.CanvasSize);
-
-    private void OnQuitSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _quitSignalled = true;
-    }
 }

@@ -3,7 +3,7 @@ namespace Penstroke.Desktop;
 /// <summary>What a second game on a folder a running game owns says before it exits, touching nothing in the folder.</summary>
 public static class DataDirectoryInUse
 {
-    /// <summary>Distinct from a failure (1) and from a missing display or bad usage (2), so scripts can tell it apart.</summary>
+    /// <summary>Distinct from a failure (1), bad usage (2) and an unusable display (4), so scripts can tell it apart.</summary>
     public const int ExitCode = 3;
 
     public static string Message(string dataDirectory) =>

@@ -12,7 +12,7 @@ public static class ContactSheetRun
 
     public static int Run(string folder, string? outputPath)
     {
-        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.NoDisplayExitCode;
+        if (!DisplayCheck.EnsureDisplay()) return DisplayCheck.ExitCode;
 
         if (!Directory.Exists(folder))
         {
