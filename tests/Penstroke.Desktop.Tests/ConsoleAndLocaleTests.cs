@@ -58,22 +58,30 @@ public sealed partial class ConsoleAndLocaleTests : IDisposable
     }
 
     [RealWindowFact]
-    public void The_game_runs_under_any_locale_and_logs_its_figures_as_ascii_digits_with_a_dot()
+    public void The_game_plays_on_under_any_locale_and_without_its_output_and_logs_its_figures_as_ascii_digits_with_a_dot()
     {
-        var locales = LocaleSettings;
-        var games = string.Join("\n", locales.Select((locale, i) =>
-            $"( env -u LC_ALL -u LANG {locale} \"$1\" --data-dir \"$2/{i}\" --seed -1234567 --exit-after 1.5 >\"$2/{i}.out\" 2>&1; echo $? >\"$2/{i}.exit\" ) &"));
-        using var run = GameRun.ScriptUnderXvfb("mkdir -p \"$2\"\n" + games + "\nwait");
-        Assert.True(run.ExitCode == 0, $"the driving script failed: {run.Errors}");
+        // $GAME stands for the game and its arguments, each run on its own data folder.
+        (string Name, string Command)[] runs =
+        [
+            .. LocaleSettings.Select(locale => (locale[..Math.Min(40, locale.Length)], $"env -u LC_ALL -u LANG {locale} $GAME >/dev/null 2>&1")),
+            ("stdout and stderr full", "$GAME >/dev/full 2>/dev/full"),
+            ("stdout and stderr closed", "$GAME >&- 2>&-"),
+        ];
+        var games = runs.Select((run, i) =>
+            $"( {run.Command.Replace("$GAME", $"\"$1\" --data-dir \"$2/{i}\" --seed -1234567 --exit-after 1.5", StringComparison.Ordinal)}; echo $? >\"$2/{i}.exit\" ) &");
+        using var played = GameRun.ScriptUnderXvfb("mkdir -p \"$2\"\n" + string.Join("\n", games) + "\nwait");
+        Assert.True(played.ExitCode == 0, $"the driving script failed: {played.Errors}");
 
-        for (var i = 0; i < locales.Length; i++)
+        for (var i = 0; i < runs.Length; i++)
         {
-            var exit = File.ReadAllText(Path.Combine(run.DataDirectory, $"{i}.exit")).Trim();
-            var log = File.ReadAllText(Path.Combine(run.DataDirectory, i.ToString(System.Globalization.CultureInfo.InvariantCulture), "game.log"));
-            var where = $"{locales[i][..Math.Min(40, locales[i].Length)]}: exit {exit}\n{log}";
+            var folder = Path.Combine(played.DataDirectory, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var exit = File.ReadAllText(folder + ".exit").Trim();
+            var log = File.ReadAllText(Path.Combine(folder, "game.log"));
+            var where = $"{runs[i].Name}: exit {exit}\n{log}";
             Assert.True(exit == "0", where);
             Assert.True(QuitLine().IsMatch(log), where);
             Assert.Contains("Random: seed -1234567\n", log, StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(folder, "prefs.json")), where);
         }
     }
 

@@ -27,8 +27,7 @@ public sealed partial class StandardStreams
     public static StandardStreams Install()
     {
         var missing = ClaimMissingDescriptors();
-        var streams = new StandardStreams(new StandardStreamWriter(1, missing.Contains(1) || IsOwnPipe(1)),
-            new StandardStreamWriter(2, missing.Contains(2) || IsOwnPipe(2)));
+        var streams = new StandardStreams(new StandardStreamWriter(1, missing.Contains(1)), new StandardStreamWriter(2, missing.Contains(2) || IsOwnPipe(2)));
         Console.SetOut(TextWriter.Synchronized(streams._output));
         Console.SetError(TextWriter.Synchronized(streams._errors));
         return streams;
@@ -61,25 +60,22 @@ public sealed partial class StandardStreams
         return missing;
     }
 
-    // Started with both stdout and stderr closed, the runtime's start-up takes 1 and 2 for a pipe of its own,
-    // before this code runs: what was written to stderr would go into that pipe, read inside this process.
+    // Started with stdout and stderr closed, the runtime's start-up takes 1 and 2 for a pipe of its own
+    // before this code runs: stdout is then its read end (writes fail by themselves), and what was written
+    // to stderr would go into the pipe, to be read inside this process.
     private static bool IsOwnPipe(int descriptor)
     {
         try
         {
             var pipe = LinkOf(descriptor);
-            if (pipe is null || !pipe.StartsWith("pipe:", StringComparison.Ordinal)) return false;
-            foreach (var entry in Directory.EnumerateFileSystemEntries("/proc/self/fd"))
-            {
-                if (int.TryParse(Path.GetFileName(entry), out var other) && other != descriptor && LinkOf(other) == pipe && IsReadEnd(other)) return true;
-            }
+            return pipe is not null && pipe.StartsWith("pipe:", StringComparison.Ordinal)
+                && Enumerable.Range(0, descriptor).Any(lower => LinkOf(lower) == pipe && IsReadEnd(lower));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Without /proc the descriptor is taken as it is.
+            return false;
         }
-
-        return false;
     }
 
     private static string? LinkOf(int descriptor) => new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget;

@@ -162,10 +162,10 @@ public sealed class GamePreferences(IPreferenceStore store)
     }
 
     /// <summary>
-    /// Puts back the first-run value of any first-run key of a returning player's store that is missing (its
-    /// entry could not be read) or holds no int (a float where an int belongs, from a hand-edited or foreign
-    /// file), and of a level counter below 1, saying so: the level counter would otherwise start the player
-    /// on no level at all. Every other value stays as stored. True when something was put back.
+    /// Puts back the first-run value of any first-run key of a returning player's store that holds no int
+    /// (a float where an int belongs, from a hand-edited or foreign file), and of a level counter that is
+    /// below 1 or missing (its entry could not be read), saying so: such a counter would start the player on
+    /// no level at all. Every other value stays as stored. True when something was put back.
     /// </summary>
     public bool RepairStoredValues(ILog log)
     {
@@ -173,7 +173,11 @@ public sealed class GamePreferences(IPreferenceStore store)
         foreach (var (key, firstRunValue) in FirstRunValues)
         {
             string problem;
-            if (!Store.HasKey(key)) problem = "has no usable value";
+            if (!Store.HasKey(key))
+            {
+                if (key != LevelCounterKey) continue;
+                problem = "has no usable value";
+            }
             else if (Store.GetInt(key, 0) == 0 && Store.GetInt(key, 1) == 1) problem = "holds no whole number";
             else if (key == LevelCounterKey && Store.GetInt(key) < 1) problem = $"holds {Store.GetInt(key).ToString(CultureInfo.InvariantCulture)}, below 1";
             else continue;

@@ -60,8 +60,7 @@ public class StartUpTests
         Assert.Contains(game.Log.Entries, e => e.Level == LogLevel.Warning && e.Line == $"Preferences: \"LevelCounter\" {problem}; using 1.");
         var saved = JsonFilePreferenceStore.Open(folder.Path, new RecordingLog());
         Assert.Equal((1, 123, 4, 1, 0), (saved.GetInt("LevelCounter"), saved.GetInt("GoldCounter"), saved.GetInt("PenIndex"), saved.GetInt("Shop4"), saved.GetInt("Sound")));
-        // A first-run value the file lost with its entry comes back as a first run would have written it.
-        Assert.Equal(1, saved.GetInt("Shop9"));
+        Assert.False(saved.HasKey("Shop9"));
     }
 
     [Fact]
