@@ -22,6 +22,7 @@ public sealed partial class ConsoleAndLocaleTests : IDisposable
     [InlineData("\"$1\" --version >/dev/full", true)]
     [InlineData("\"$1\" --level 0 2>/dev/full", false)]
     [InlineData("\"$1\" --deliver-reminders --data-dir \"$2\" >/dev/full", true)]
+    [InlineData("\"$1\" --write-icons \"$2/icons\" >/dev/full", true)]
     [InlineData("\"$1\" --help >&-", true)]
     [InlineData("\"$1\" --level 0 >&- 2>&-", false)]
     // The reader is gone before the game writes a byte.
