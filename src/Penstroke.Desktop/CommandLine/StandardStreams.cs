@@ -5,9 +5,10 @@ namespace Penstroke.Desktop;
 /// <summary>
 /// The program's stdout and stderr. Installed first thing, it gives any of the descriptors 0 to 2 the
 /// program was started without to /dev/null, so that no file opened later takes that number and receives
-/// console output (one the runtime already took for a pipe of its own counts as closed), and puts a <see cref="StandardStreamWriter"/> behind Console.Out and Console.Error, so a
-/// full disk, a closed pipe or a closed stream never throws. At the end, a command whose output could not
-/// be written fails with exit code 1 and one line on stderr (where stderr still works).
+/// console output (one the runtime already took for a pipe of its own counts as closed), and puts a
+/// <see cref="StandardStreamWriter"/> behind Console.Out and Console.Error, so a full disk, a closed pipe
+/// or a closed stream never throws. At the end, a command whose output could not be written fails with
+/// exit code 1 and one line on stderr (where stderr still works).
 /// </summary>
 public sealed partial class StandardStreams
 {
