@@ -41,6 +41,8 @@ public sealed class HostileFileTests
             "has unusable entries", 7, SetAside: "prefs.json"),
         new("level-as-float", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"float\",\"value\":7.5},\"GoldCounter\":{\"type\":\"int\",\"value\":123}"))],
             "\"LevelCounter\" holds no whole number; using 1", 1),
+        new("level-unusable", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":\"seven\"},\"GoldCounter\":{\"type\":\"int\",\"value\":123}"))],
+            "\"LevelCounter\" has no usable value; using 1", 1, SetAside: "prefs.json"),
         new("level-zero", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":0},\"GoldCounter\":{\"type\":\"int\",\"value\":123}"))],
             "\"LevelCounter\" holds 0, below 1; using 1", 1),
         new("level-negative", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":-2147483648},\"GoldCounter\":{\"type\":\"int\",\"value\":123}"))],

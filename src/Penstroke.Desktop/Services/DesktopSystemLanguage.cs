@@ -1,4 +1,3 @@
-using System.Globalization;
 using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
@@ -6,7 +5,8 @@ namespace Penstroke.Desktop;
 /// <summary>
 /// The player's language, decided once at start: an explicit code wins; else the first entry of the
 /// LANGUAGE priority list that names a language known here; else the first of LC_ALL, LC_MESSAGES and LANG
-/// that names a language; else the UI culture of the process.
+/// that names a language. The process runs without culture data, so these variables are all there is to go by
+/// (they are what a UI culture would have been read from).
 /// </summary>
 public sealed class DesktopSystemLanguage : ISystemLanguage
 {
@@ -37,13 +37,13 @@ public sealed class DesktopSystemLanguage : ISystemLanguage
     private static readonly HashSet<string> TraditionalChineseRegions = new(StringComparer.Ordinal) { "tw", "hk", "mo" };
 
     public DesktopSystemLanguage(string? explicitCode = null)
-        : this(explicitCode, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture)
+        : this(explicitCode, Environment.GetEnvironmentVariable)
     {
     }
 
-    internal DesktopSystemLanguage(string? explicitCode, Func<string, string?> environment, CultureInfo uiCulture)
+    internal DesktopSystemLanguage(string? explicitCode, Func<string, string?> environment)
     {
-        Language = Resolve(explicitCode, environment, uiCulture);
+        Language = Resolve(explicitCode, environment);
     }
 
     public SystemLanguage Language { get; }
@@ -60,7 +60,7 @@ public sealed class DesktopSystemLanguage : ISystemLanguage
         return ByLanguageCode.GetValueOrDefault(subtags[0], SystemLanguage.Unknown);
     }
 
-    internal static SystemLanguage Resolve(string? explicitCode, Func<string, string?> environment, CultureInfo uiCulture)
+    internal static SystemLanguage Resolve(string? explicitCode, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(explicitCode)) return FromCode(explicitCode);
         var preferred = FirstKnownOfPriorityList(environment(PriorityListVariable));
@@ -71,7 +71,7 @@ public sealed class DesktopSystemLanguage : ISystemLanguage
             // "C" and "POSIX" say no language was chosen, so look further.
             if (Normalize(locale) is [var language, ..] && language is not ("c" or "posix")) return FromCode(locale);
         }
-        return FromCode(uiCulture.Name);
+        return SystemLanguage.Unknown;
     }
 
     // "fr_CA:fr:en" lists fallbacks on purpose, so an entry we cannot map gives way to the next one.

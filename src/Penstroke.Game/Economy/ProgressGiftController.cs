@@ -139,7 +139,7 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
         // Past the table's end (or a damaged store) the table starts again.
         if (index > TableSize - 1 || index < 0) index = 0;
         var entry = index < giftRewards.Count ? giftRewards[index] : null;
-        Log.Info(index.ToString(CultureInfo.InvariantCulture) + " - " + (entry?.giftType ?? -1).ToString(CultureInfo.InvariantCulture));
+        Log.Info($"Gift: entry {index.ToString(CultureInfo.InvariantCulture)} of the round, type {(entry?.giftType ?? -1).ToString(CultureInfo.InvariantCulture)}");
         switch (entry?.giftType)
         {
             case GiftRewards.Gold:

@@ -76,12 +76,17 @@ public sealed class AdSettingsReader(ILog log)
 
         foreach (var property in value.EnumerateObject())
         {
+            if (property.Name == "clickUrl")
+            {
+                ads = ReadClickUrl(property.Value, ads);
+                continue;
+            }
+
             var read = property.Name switch
             {
                 "rewardedSeconds" => Number(property.Value) is { } s && s > 0 && s <= MaxRewardedSeconds ? ads with { RewardedSeconds = s } : null,
                 "loadSeconds" => Number(property.Value) is { } s && s >= 0 && s <= MaxLoadSeconds ? ads with { LoadSeconds = s } : null,
                 "fillRate" => Number(property.Value) is { } r && r >= 0 && r <= 1 ? ads with { FillRate = r } : null,
-                "clickUrl" => IsHttpsUrl(property.Value) ? ads with { ClickUrl = property.Value.GetString()! } : null,
                 _ => Unknown(property.Name, ads),
             };
             if (read is null)
@@ -105,8 +110,14 @@ public sealed class AdSettingsReader(ILog log)
     private static double? Number(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && double.IsFinite(number) ? number : null;
 
-    private static bool IsHttpsUrl(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String && WebLink.Parse(value.GetString(), out _) is not null;
+    // The click address has no default to fall back on: without a usable one, a click on an ad opens nothing.
+    private AdSettings ReadClickUrl(JsonElement value, AdSettings ads)
+    {
+        var problem = "it is not a text";
+        if (value.ValueKind == JsonValueKind.String && WebLink.Parse(value.GetString(), out problem) is not null) return ads with { ClickUrl = value.GetString()! };
+        log.Warning($"Settings file {GameSettingsFile.FileName}: \"{AdsObjectKey}.clickUrl\" has the unusable value {value.GetRawText()} ({problem}); clicks on ads open nothing.");
+        return ads;
+    }
 
     private static Credential UnitId(Func<AdSettings, string, AdSettings> set) =>
         new("16 lowercase hexadecimal digits", v => Is(v, 16, c => char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c)), set);

@@ -53,8 +53,12 @@ public sealed class GamePreferences(IPreferenceStore store)
 
     public IPreferenceStore Store { get; } = store;
 
-    /// <summary>A first run is one whose store has never held the level counter, whatever else it holds.</summary>
-    public bool IsFirstRun => !Store.HasKey(LevelCounterKey);
+    /// <summary>
+    /// A first run is one whose store holds none of the values a first run writes. A store that holds some of
+    /// them belongs to a returning player, even when the level counter is gone (an unusable entry is dropped
+    /// when the file is read): seeding it would write the first-run gold, pens and colours over theirs.
+    /// </summary>
+    public bool IsFirstRun => !FirstRunValues.Any(value => Store.HasKey(value.Key));
 
     public int LevelCounter
     {
@@ -148,7 +152,7 @@ public sealed class GamePreferences(IPreferenceStore store)
 
     public void UnlockShopItem(int buttonId) => SetOn(ShopKey(buttonId), true);
 
-    /// <summary>Writes the first-run values over whatever those keys held, then saves; false when it was no first run.</summary>
+    /// <summary>Writes the first-run values, then saves; false when it was no first run.</summary>
     public bool SeedFirstRun()
     {
         if (!IsFirstRun) return false;
@@ -158,22 +162,27 @@ public sealed class GamePreferences(IPreferenceStore store)
     }
 
     /// <summary>
-    /// Puts back the first-run value of any first-run key that holds no int (a float where an int belongs,
-    /// from a hand-edited or foreign file), and of a level counter below 1, saying so: such a value would
-    /// start the player on no level at all. True when something was put back.
+    /// Puts back the first-run value of any first-run key of a returning player's store that holds no int
+    /// (a float where an int belongs, from a hand-edited or foreign file), and of a level counter that is
+    /// below 1 or missing (its entry could not be read), saying so: such a counter would start the player on
+    /// no level at all. Every other value stays as stored. True when something was put back.
     /// </summary>
     public bool RepairStoredValues(ILog log)
     {
         var repaired = false;
         foreach (var (key, firstRunValue) in FirstRunValues)
         {
-            if (!Store.HasKey(key)) continue;
-            var holdsInt = Store.GetInt(key, 0) != 0 || Store.GetInt(key, 1) != 1;
-            var unusable = !holdsInt || (key == LevelCounterKey && Store.GetInt(key) < 1);
-            if (!unusable) continue;
-            log.Warning(holdsInt
-                ? $"Preferences: \"{key}\" holds {Store.GetInt(key).ToString(CultureInfo.InvariantCulture)}, below 1; using {firstRunValue.ToString(CultureInfo.InvariantCulture)}."
-                : $"Preferences: \"{key}\" holds no whole number; using {firstRunValue.ToString(CultureInfo.InvariantCulture)}.");
+            string problem;
+            if (!Store.HasKey(key))
+            {
+                if (key != LevelCounterKey) continue;
+                problem = "has no usable value";
+            }
+            else if (Store.GetInt(key, 0) == 0 && Store.GetInt(key, 1) == 1) problem = "holds no whole number";
+            else if (key == LevelCounterKey && Store.GetInt(key) < 1) problem = $"holds {Store.GetInt(key).ToString(CultureInfo.InvariantCulture)}, below 1";
+            else continue;
+
+            log.Warning($"Preferences: \"{key}\" {problem}; using {firstRunValue.ToString(CultureInfo.InvariantCulture)}.");
             Store.SetInt(key, firstRunValue);
             repaired = true;
         }

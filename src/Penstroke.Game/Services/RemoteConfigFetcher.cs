@@ -40,8 +40,7 @@ public sealed class RemoteConfigFetcher : Component
     protected override void Update(GameTime time)
     {
         if (isfethced) CopyLevelSet();
-        if (Scene.Input.WasPressed(Key.Space))
-            Log.Warning(preferences.Store.GetInt(GamePreferences.LevelSetSwitchKey).ToString(CultureInfo.InvariantCulture));
+        if (Scene.Input.WasPressed(Key.Space)) Log.Warning(StoredSwitchLine(preferences.LevelSetSwitch));
     }
 
     protected override void OnDestroy() => _lifetime.Cancel();
@@ -89,14 +88,14 @@ public sealed class RemoteConfigFetcher : Component
                 Log.Info("Latest Fetch call still pending.");
                 break;
             case RemoteFetchStatus.Failure when info.LastFetchFailureReason == RemoteFetchFailureReason.Throttled:
-                Log.Info("Fetch throttled until " + info.ThrottledEndTime);
+                Log.Info("Fetch throttled until " + UtcStamp(info.ThrottledEndTime));
                 break;
             case RemoteFetchStatus.Failure when info.LastFetchFailureReason == RemoteFetchFailureReason.Error:
                 Log.Info("Fetch failed for unknown reason");
                 break;
             case RemoteFetchStatus.Success:
                 remoteConfig.Activate();
-                Log.Info(string.Format(CultureInfo.CurrentCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                Log.Info($"Remote data loaded and ready (last fetch time {UtcStamp(info.FetchTime)}).");
                 // Only a fetch that ended well and was activated decides the level set: a throttled or
                 // failed one would lock the default in for good.
                 isfethced = fetchTask.IsCompletedSuccessfully;
@@ -105,7 +104,15 @@ public sealed class RemoteConfigFetcher : Component
     }
 
     /// <summary>Bound to a button: writes the remote "Change" text to the log.</summary>
-    public void ShowData() => Log.Info(remoteConfig.GetValue(MessageParameter).StringValue);
+    public void ShowData() => Log.Info($"Remote config: the message \"{MessageParameter}\" reads \"{remoteConfig.GetValue(MessageParameter).StringValue}\"");
+
+    public static string StoredSwitchLine(int? storedSwitch) =>
+        $"Remote config: stored level-set switch \"{GamePreferences.LevelSetSwitchKey}\" " +
+        (storedSwitch is { } value ? $"is {value.ToString(CultureInfo.InvariantCulture)}" : "is not stored yet");
+
+    /// <summary>A time of the remote service (UTC) as ISO 8601 with its zone, the same under any locale.</summary>
+    public static string UtcStamp(DateTime utcTime) =>
+        DateTime.SpecifyKind(utcTime, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     // The copy runs every frame, but the store is written only when the value differs: every write
     // counts as a change to the desktop store, which would rewrite prefs.json every second.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Penstroke.Desktop;
 using Penstroke.Engine;
 
@@ -32,20 +31,21 @@ public sealed class DesktopSystemLanguageTests
         Assert.Equal(expected, DesktopSystemLanguage.FromCode(code));
 
     [Theory]
-    [InlineData("de", "tr_TR.UTF-8", null, null, "fr-FR", SystemLanguage.German)]
-    [InlineData("xx", "tr_TR.UTF-8", null, null, "fr-FR", SystemLanguage.Unknown)]
-    [InlineData(null, "tr_TR.UTF-8", "de_DE.UTF-8", "fr_FR.UTF-8", "ja-JP", SystemLanguage.Turkish)]
-    [InlineData(null, "", "de_DE.UTF-8", "fr_FR.UTF-8", "ja-JP", SystemLanguage.German)]
-    [InlineData(null, null, "", "fr_FR.UTF-8", "ja-JP", SystemLanguage.French)]
-    [InlineData(null, "C.UTF-8", "POSIX", "ko_KR.UTF-8", "ja-JP", SystemLanguage.Korean)]
-    [InlineData(null, null, null, null, "it-IT", SystemLanguage.Italian)]
-    [InlineData(null, "C", null, null, "", SystemLanguage.Unknown)]
-    public void An_explicit_code_wins_then_the_locale_variables_in_order_then_the_ui_culture(
-        string? explicitCode, string? lcAll, string? lcMessages, string? lang, string uiCulture, SystemLanguage expected)
+    [InlineData("de", "tr_TR.UTF-8", null, null, SystemLanguage.German)]
+    [InlineData("xx", "tr_TR.UTF-8", null, null, SystemLanguage.Unknown)]
+    [InlineData(null, "tr_TR.UTF-8", "de_DE.UTF-8", "fr_FR.UTF-8", SystemLanguage.Turkish)]
+    [InlineData(null, "", "de_DE.UTF-8", "fr_FR.UTF-8", SystemLanguage.German)]
+    [InlineData(null, null, "", "fr_FR.UTF-8", SystemLanguage.French)]
+    [InlineData(null, "C.UTF-8", "POSIX", "ko_KR.UTF-8", SystemLanguage.Korean)]
+    [InlineData(null, "xx_XX.garbage@@@", null, "tr_TR.UTF-8", SystemLanguage.Unknown)]
+    [InlineData(null, "C", null, null, SystemLanguage.Unknown)]
+    [InlineData(null, null, null, null, SystemLanguage.Unknown)]
+    public void An_explicit_code_wins_then_the_locale_variables_in_order(
+        string? explicitCode, string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
     {
         var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
 
-        var language = new DesktopSystemLanguage(explicitCode, name => environment.GetValueOrDefault(name), CultureInfo.GetCultureInfo(uiCulture));
+        var language = new DesktopSystemLanguage(explicitCode, name => environment.GetValueOrDefault(name));
 
         Assert.Equal(expected, language.Language);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Penstroke.Desktop;
 using static Penstroke.Tests.NotificationTextsRig;
 
@@ -37,7 +36,7 @@ public sealed class NotificationLanguageTests
         {
             ["LANGUAGE"] = language, ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang,
         };
-        var systemLanguage = new DesktopSystemLanguage(explicitCode, name => environment.GetValueOrDefault(name), CultureInfo.InvariantCulture);
+        var systemLanguage = new DesktopSystemLanguage(explicitCode, name => environment.GetValueOrDefault(name));
 
         AssertSelected(Woken(systemLanguage), expectedKey);
     }

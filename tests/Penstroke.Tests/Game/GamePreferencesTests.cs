@@ -60,11 +60,12 @@ public class GamePreferencesTests
         Assert.Equal(alternative, preferences.UsesAlternativeLevelSet);
     }
 
+    // Seeding never writes over a value: a store that holds any first-run value is a returning player's.
     [Fact]
-    public void The_first_run_is_seeded_once_over_whatever_those_keys_held_and_saved()
+    public void Only_a_store_without_any_first_run_value_is_seeded_once_and_saved_keeping_what_it_holds()
     {
         var store = new InMemoryPreferenceStore();
-        store.SetInt("GoldCounter", 500);
+        store.SetInt("IS_GDPR_ACCEPTED", 1);
         store.SetFloat("LAST_PROGRESS_AMOUNT", 21f);
         var preferences = new GamePreferences(store);
 
@@ -73,7 +74,12 @@ public class GamePreferencesTests
         Assert.False(preferences.SeedFirstRun());
 
         Assert.Equal((9, 1, 1), (preferences.GoldCounter, preferences.LevelCounter, store.SaveCount));
-        Assert.Equal(21f, preferences.LastProgressAmount);
-        Assert.Equal(GamePreferences.FirstRunValues.Count + 1, store.Snapshot().Count);
+        Assert.Equal((21f, 1), (preferences.LastProgressAmount, preferences.ConsentAnswer));
+        Assert.Equal(GamePreferences.FirstRunValues.Count + 2, store.Snapshot().Count);
+
+        var returning = new InMemoryPreferenceStore();
+        returning.SetInt("GoldCounter", 500);
+        Assert.False(new GamePreferences(returning).SeedFirstRun());
+        Assert.Equal(500, returning.GetInt("GoldCounter"));
     }
 }

@@ -1,3 +1,4 @@
+using Penstroke.Desktop;
 using Penstroke.Engine;
 using Penstroke.Game;
 
@@ -34,23 +35,43 @@ public class StartUpTests
             game.Analytics.Calls.Select(c => c.ToString()));
     }
 
-    [Fact]
-    public void A_store_without_a_level_counter_is_seeded_again_and_a_second_launch_is_not()
+    // The real store drops an entry it cannot use; the counter alone starts over, the rest is the player's.
+    [Theory]
+    [InlineData("{\"type\":\"int\",\"value\":\"seven\"}", "has no usable value")]
+    [InlineData("{\"type\":\"int\",\"value\":7.5}", "has no usable value")]
+    [InlineData("{\"type\":\"float\",\"value\":7.5}", "holds no whole number")]
+    [InlineData(null, "has no usable value")]
+    public void A_returning_players_unusable_level_counter_reads_as_level_1_and_every_other_value_is_kept(string? counterEntry, string problem)
     {
-        var stale = new InMemoryPreferenceStore();
-        stale.SetInt(GamePreferences.GoldCounterKey, 500);
-        var reseeded = GameHarness.Create(stale);
-        reseeded.Host.Step();
-        Assert.Equal(0, stale.GetInt(GamePreferences.GoldCounterKey));
+        using var folder = new TempFolder();
+        var counter = counterEntry is null ? "" : $"\"LevelCounter\":{counterEntry},";
+        File.WriteAllText(folder.File("prefs.json"), "{\"version\":1,\"values\":{" + counter +
+            "\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"PenIndex\":{\"type\":\"int\",\"value\":4},\"Shop4\":{\"type\":\"int\",\"value\":1}," +
+            "\"Sound\":{\"type\":\"int\",\"value\":0},\"Shop0\":{\"type\":\"int\",\"value\":1}}}");
+        var log = new RecordingLog();
+        var store = JsonFilePreferenceStore.Open(folder.Path, log);
 
-        var returning = new InMemoryPreferenceStore();
-        returning.SetInt(GamePreferences.LevelCounterKey, 3);
-        returning.SetInt(GamePreferences.GoldCounterKey, 42);
+        var game = GameHarness.Create(store);
+        game.WaitOutLoading();
+        store.SaveIfChanged();
+
+        Assert.Equal("Levels/Level1", game.Checker.GameObject.Name);
+        Assert.Equal("123", game.Manager.textMoney.Content);
+        Assert.Contains(game.Log.Entries, e => e.Level == LogLevel.Warning && e.Line == $"Preferences: \"LevelCounter\" {problem}; using 1.");
+        var saved = JsonFilePreferenceStore.Open(folder.Path, new RecordingLog());
+        Assert.Equal((1, 123, 4, 1, 0), (saved.GetInt("LevelCounter"), saved.GetInt("GoldCounter"), saved.GetInt("PenIndex"), saved.GetInt("Shop4"), saved.GetInt("Sound")));
+        Assert.False(saved.HasKey("Shop9"));
+    }
+
+    [Fact]
+    public void A_returning_players_complete_store_is_neither_seeded_nor_repaired()
+    {
+        var returning = GameHarness.SeededStore(level: 3, gold: 42);
         var game = GameHarness.Create(returning);
         game.WaitOutLoading();
 
         Assert.Equal(0, returning.SaveCount);
-        Assert.False(returning.HasKey(GamePreferences.SoundKey));
+        Assert.DoesNotContain(game.Log.Entries, e => e.Line.StartsWith("Preferences:", StringComparison.Ordinal));
         Assert.Equal("42", game.Manager.textMoney.Content);
         Assert.Equal("Levels/Level3", game.Checker.GameObject.Name);
     }

@@ -186,8 +186,8 @@ public class ProgressGiftTests
             game.Host.StepSeconds(0.8);
         }
 
-        var expected = Enumerable.Range(0, 27).Select(n => $"{n % 26} - {table[n % 26].giftType}");
-        Assert.Equal(expected, game.Log.Lines.Where(l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d+ - \d+$")));
+        var expected = Enumerable.Range(0, 27).Select(n => $"Gift: entry {n % 26} of the round, type {table[n % 26].giftType}");
+        Assert.Equal(expected, game.Log.Lines.Where(l => l.StartsWith("Gift: entry", StringComparison.Ordinal)));
         Assert.Equal(1, game.Preferences.GetInt(GamePreferences.HintCounterKey));
         Assert.Equal(table.Where(g => g.giftType == GiftRewards.Gold).Sum(g => g.giftAmount) + table[0].giftAmount,
             game.Preferences.GetInt(GamePreferences.GoldCounterKey));

@@ -148,8 +148,10 @@ public class GameSettingsFileTests
         { """{ "rewardedSeconds": "5", "fillRate": 0.25 }""", "\"ads.rewardedSeconds\" has the unusable value \"5\"", GoodAds with { FillRate = 0.25 } },
         { """{ "loadSeconds": -1 }""", "\"ads.loadSeconds\" has the unusable value -1", GoodAds },
         { """{ "fillRate": 1.5 }""", "\"ads.fillRate\" has the unusable value 1.5", GoodAds },
-        { """{ "clickUrl": "http://penstroke.example/shop" }""", "\"ads.clickUrl\" has the unusable value", GoodAds },
-        { """{ "clickUrl": "/shop" }""", "\"ads.clickUrl\" has the unusable value", GoodAds },
+        { """{ "clickUrl": "http://penstroke.example/shop" }""",
+            "\"ads.clickUrl\" has the unusable value \"http://penstroke.example/shop\" (it must be an https address, not http:); clicks on ads open nothing.", GoodAds },
+        { """{ "clickUrl": "/shop" }""", "(it is not an absolute URL); clicks on ads open nothing.", GoodAds },
+        { """{ "clickUrl": 7 }""", "\"ads.clickUrl\" has the unusable value 7 (it is not a text); clicks on ads open nothing.", GoodAds },
         { """{ "speed": 2 }""", "unknown key \"ads.speed\" ignored", GoodAds },
         { "[1]", "\"ads\" must be an object; keeping its defaults", GoodAds },
     };

@@ -24,7 +24,7 @@ public class RemoteConfigFetcherTests
         game.Host.Step();
         game.Host.Step();
         Assert.Equal(
-            ["RemoteConfig configured and ready!", "Fetching data...", "Fetch completed successfully!", $"Remote data loaded and ready (last fetch time {game.RemoteConfig.UtcNow})."],
+            ["RemoteConfig configured and ready!", "Fetching data...", "Fetch completed successfully!", "Remote data loaded and ready (last fetch time 2026-01-01T12:00:00Z)."],
             game.Log.Lines.Where(IsFetcherLine));
         Assert.Equal(1, game.RemoteConfig.CallCount("Activate"));
         Assert.Equal((int)remote, game.Preferences.GetInt(GamePreferences.LevelSetSwitchKey));
@@ -87,7 +87,7 @@ public class RemoteConfigFetcherTests
 
     public static TheoryData<string, string[]> Endings => new()
     {
-        { "throttled", ["Fetch completed successfully!", "Fetch throttled until " + ThrottleEnd] },
+        { "throttled", ["Fetch completed successfully!", "Fetch throttled until 2026-01-01T13:00:00Z"] },
         { "error", ["Fetch encountered an error.", "Fetch failed for unknown reason"] },
         { "invalid", ["Fetch encountered an error."] },
         { "cancelled", ["Fetch canceled.", "Fetch failed for unknown reason"] },
@@ -136,7 +136,9 @@ public class RemoteConfigFetcherTests
         game.Host.PressKey(Key.Space);
         game.Host.Step();
 
-        Assert.Equal(["0", "2"], game.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Line));
+        Assert.Equal(
+            ["Remote config: stored level-set switch \"Change3\" is not stored yet", "Remote config: stored level-set switch \"Change3\" is 2"],
+            game.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Line));
     }
 
     [Fact]
@@ -188,7 +190,7 @@ public class RemoteConfigFetcherTests
         game.Host.StepFrames(2);
 
         game.Fetcher.ShowData();
-        Assert.Equal("set B for spring", game.Log.Lines.Last());
+        Assert.Equal("Remote config: the message \"Change\" reads \"set B for spring\"", game.Log.Lines.Last());
     }
 
     internal static Dictionary<string, RemoteConfigValue> Parameters(long levelSet) =>
