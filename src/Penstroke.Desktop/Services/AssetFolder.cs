@@ -20,7 +20,7 @@ public sealed class AssetFolder(string root) : IAssetSource
     }
 
     public string ReadText(string path) =>
-        File.ReadAllText(Resolve(path) ?? throw new FileNotFoundException($"No asset {path}.", path));
+        RegularFile.ReadAllText(Resolve(path) ?? throw new FileNotFoundException($"No asset {path}.", path));
 
     private string? Resolve(string path)
     {
