@@ -21,6 +21,7 @@ public class DamagedInputTests
             .Raw("{\"service\":\"analytics\",\"event\":\"LEVEL_2_LOADED\",\"parameters\":{\"Count\":1}}")  // 15: no time
             .Raw("{\"service\":\"analytics\",\"event\":\"Level_Loaded\",\"parameters\":{\"Count\":1}}")    // 16: level from line 15
             .Raw("{\"service\":\"telemetry\",\"event\":\"ping\"}")                    // 17: unknown service
+            .Raw("{\"service\":\"analytics\",\"event\":\"\\ud800\"}")                 // 18: text no string can hold
             .WriteTo(folder.File("damaged.jsonl"));
         File.WriteAllText(folder.File("empty.jsonl"), "");
         var missing = folder.File("missing.jsonl");
@@ -40,6 +41,7 @@ public class DamagedInputTests
             $"{damaged}:16: \"Level_Loaded\" has no \"level_name\" parameter; counted for level 2 from \"LEVEL_2_LOADED\" on line 15",
             $"{damaged}:16: \"Level_Loaded\" has no readable time",
             $"{damaged}:17: unknown service \"telemetry\"",
+            $"{damaged}:18: not JSON",
             $"{folder.File("empty.jsonl")}: empty; no player counted",
             $"{missing}: no such file; skipped",
         ];
@@ -50,7 +52,7 @@ public class DamagedInputTests
         Assert.Contains("\n    1        1         1      100%", run.Output);
         Assert.Contains("10.0      1", run.Output);
         Assert.Contains("\n    2        1         0        0%", run.Output);
-        Assert.Contains("12 problems in the input were skipped", run.Output);
+        Assert.Contains("13 problems in the input were skipped", run.Output);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Penstroke.Engine;
 
 namespace Penstroke.PlayReport;
 
@@ -63,7 +64,7 @@ internal sealed class AnalyticsFileReader(ProblemLog problems)
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(line);
+            document = JsonText.Parse(line, default);
         }
         catch (JsonException)
         {

@@ -34,7 +34,7 @@ public static class WavFile
         return ReadToSamples(stream, sampleRate);
     }
 
-    private static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+    private static FileStream Open(string path) => RegularFile.OpenRead(path);
 
     /// <summary>Walks the chunks up to the samples; leaves the stream at the first sample and returns how many there are.</summary>
     private static int ReadToSamples(Stream stream, int sampleRate)

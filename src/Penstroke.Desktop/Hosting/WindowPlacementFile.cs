@@ -28,10 +28,15 @@ public static class WindowPlacementFile
         var path = PathIn(dataDirectory);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > MaxBytes) throw new InvalidDataException($"{info.Length} bytes is too large for a window placement");
-            return Parse(File.ReadAllBytes(path));
+            using var file = RegularFile.OpenRead(path);
+            if (file.Length > MaxBytes) throw new InvalidDataException($"{file.Length} bytes is too large for a window placement");
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return Parse(bytes);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -89,7 +94,7 @@ public static class WindowPlacementFile
     {
         try
         {
-            using var document = JsonDocument.Parse(json, Reading);
+            using var document = JsonText.Parse(json, Reading);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("not a JSON object");
             var version = Int(root, "version");

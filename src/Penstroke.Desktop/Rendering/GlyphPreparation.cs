@@ -111,7 +111,11 @@ public sealed class GlyphPreparation : IDisposable
             var codepoints = GameFont.Codepoints();
             try
             {
-                return File.Exists(path) ? new FontFile(File.ReadAllBytes(path), null, codepoints) : new FontFile(null, "no such file", codepoints);
+                return new FontFile(RegularFile.ReadAllBytes(path), null, codepoints);
+            }
+            catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return new FontFile(null, "no such file", codepoints);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -16,11 +16,12 @@ public sealed class AssetFolder(string root) : IAssetSource
     public DateTime? Version(string path)
     {
         var fullPath = Resolve(path);
-        return fullPath is not null && File.Exists(fullPath) ? File.GetLastWriteTimeUtc(fullPath) : null;
+        // A folder in a file's place is there, so that reading it fails and is logged rather than taken for a missing file.
+        return fullPath is not null && (File.Exists(fullPath) || Directory.Exists(fullPath)) ? File.GetLastWriteTimeUtc(fullPath) : null;
     }
 
     public string ReadText(string path) =>
-        File.ReadAllText(Resolve(path) ?? throw new FileNotFoundException($"No asset {path}.", path));
+        RegularFile.ReadAllText(Resolve(path) ?? throw new FileNotFoundException($"No asset {path}.", path));
 
     private string? Resolve(string path)
     {

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Penstroke.Desktop;
 
-/// <summary>Moves a file that could not be read out of the way, keeping its bytes for the player or a bug report.</summary>
+/// <summary>
+/// Moves a file that could not be read out of the way, keeping its bytes for the player or a bug report.
+/// Whatever lies in the file's place goes: a folder, a FIFO or a link (the link itself, not its target).
+/// </summary>
 internal static class CorruptFile
 {
     private const int MaxAttempts = 1000;
@@ -18,8 +21,9 @@ internal static class CorruptFile
         for (var attempt = 1; attempt <= MaxAttempts; attempt++)
         {
             var candidate = attempt == 1 ? stem : $"{stem}-{attempt}";
-            if (File.Exists(candidate) || Directory.Exists(candidate)) continue;
-            File.Move(path, candidate, overwrite: false);
+            if (RegularFile.KindOf(candidate) != PathKind.Missing) continue;
+            if (RegularFile.KindOf(path) == PathKind.Directory) Directory.Move(path, candidate);
+            else File.Move(path, candidate, overwrite: false);
             return candidate;
         }
         throw new IOException($"no free name to set {Path.GetFileName(path)} aside");

@@ -50,7 +50,7 @@ internal sealed class PreferenceFile(string path)
         problem = null;
         try
         {
-            return PreferenceFileFormat.Read(File.ReadAllBytes(path), badEntries);
+            return PreferenceFileFormat.Read(RegularFile.ReadAllBytes(path), badEntries);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -75,7 +75,8 @@ internal static class PreferenceFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, HandEditTolerance);
+            // Text inside the entries is checked entry by entry, so that one bad entry costs only itself.
+            document = JsonText.Parse(bytes, HandEditTolerance, entryDepth: 2);
         }
         catch (JsonException ex)
         {
@@ -96,6 +97,16 @@ internal static class PreferenceFileFormat
             var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (var entry in entries.EnumerateObject())
             {
+                if (JsonText.Undecodable(entry) is { } undecodable)
+                {
+                    // A key that does not decode names nothing the backup could hold.
+                    var key = JsonText.NameDecodes(entry) ? entry.Name : "";
+                    var problem = key.Length == 0 ? undecodable : $"key \"{key}\": {undecodable}";
+                    if (badEntries is null) throw new InvalidDataException(problem);
+                    badEntries.Add((key, problem));
+                    continue;
+                }
+
                 PreferenceValue value;
                 try
                 {

@@ -26,7 +26,8 @@ internal static unsafe class RegularFile
 {
     /// <summary>Reads a whole regular file; a link is followed, but only to a regular file.</summary>
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
-    /// <exception cref="IOException">It is not a regular file, or cannot be read.</exception>
+    /// <exception cref="NotRegularFileException">It is a folder, FIFO, device or socket.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] ReadAllBytes(string path)
     {
@@ -34,8 +35,13 @@ internal static unsafe class RegularFile
         return ReadToEnd(stream);
     }
 
-    /// <inheritdoc cref="ReadAllBytes"/>
-    public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
+    /// <summary>Reads a whole regular file as text, as <see cref="File.ReadAllText(string)"/> does: UTF-8 unless a byte-order mark says otherwise.</summary>
+    /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
+    public static string ReadAllText(string path)
+    {
+        using var reader = new StreamReader(OpenRead(path), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>Opens a regular file for reading, following a link; never blocks on a FIFO.</summary>
     /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
@@ -67,7 +73,7 @@ internal static unsafe class RegularFile
         // Non-blocking, so a FIFO opens (and is refused below) instead of waiting for a writer.
         int descriptor;
         fixed (byte* bytes = NullTerminated(path)) descriptor = LibC.open(bytes, flags | LibC.O_NONBLOCK | LibC.O_CLOEXEC, mode);
-        if (descriptor < 0) throw Failure(path, LibC.errno);
+        if (descriptor < 0) throw Failure(path, LibC.errno, refusedLink: (flags & LibC.O_NOFOLLOW) != 0);
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         stat status;
@@ -75,12 +81,12 @@ internal static unsafe class RegularFile
         {
             var error = LibC.errno;
             handle.Dispose();
-            throw Failure(path, error);
+            throw Failure(path, error, refusedLink: false);
         }
         if (LibC.S_ISREG(status.st_mode)) return handle;
 
         handle.Dispose();
-        throw new IOException($"{Path.GetFileName(path)} is {Describe(status.st_mode)}, not a regular file");
+        throw new NotRegularFileException($"{Path.GetFileName(path)} is {Describe(status.st_mode)}, not a regular file");
     }
 
     private static string Describe(mode_t mode) =>
@@ -90,14 +96,14 @@ internal static unsafe class RegularFile
         : (mode & LibC.S_IFMT) == LibC.S_IFCHR || (mode & LibC.S_IFMT) == LibC.S_IFBLK ? "a device"
         : "a special file";
 
-    private static Exception Failure(string path, int errno)
+    private static Exception Failure(string path, int errno, bool refusedLink)
     {
         var name = Path.GetFileName(path);
         var reason = new Win32Exception(errno).Message;
         if (errno == LibC.ENOENT) return new FileNotFoundException($"{name}: {reason}", path);
         if (errno == LibC.ENOTDIR) return new DirectoryNotFoundException($"{name}: {reason}");
         if (errno == LibC.EACCES || errno == LibC.EPERM) return new UnauthorizedAccessException($"{name}: {reason}");
-        if (errno == LibC.ELOOP) return new IOException($"{name} is a symbolic link, which the game does not write through");
+        if (errno == LibC.ELOOP && refusedLink) return new IOException($"{name} is a symbolic link, which the game does not write through");
         if (errno == LibC.ENAMETOOLONG) return new PathTooLongException($"{name}: {reason}");
         return new IOException($"{name}: {reason}", errno);
     }

@@ -15,7 +15,7 @@ public sealed record ContactSheetEntry(int Number, LevelDefinition? Level, strin
             if (!File.Exists(path)) return entries;
             try
             {
-                entries.Add(new ContactSheetEntry(number, LevelFileParser.Parse(File.ReadAllText(path)), null));
+                entries.Add(new ContactSheetEntry(number, LevelFileParser.Parse(RegularFile.ReadAllText(path)), null));
             }
             catch (Exception ex) when (ex is LevelFormatException or IOException or UnauthorizedAccessException)
             {

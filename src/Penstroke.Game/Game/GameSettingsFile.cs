@@ -58,7 +58,8 @@ public static class GameSettingsFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            // Each key is checked on its own below, so that one bad key costs only itself.
+            document = JsonText.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }, entryDepth: 1);
         }
         catch (JsonException error)
         {
@@ -78,6 +79,12 @@ public static class GameSettingsFile
             var adKeys = new AdSettingsReader(log);
             foreach (var property in document.RootElement.EnumerateObject())
             {
+                if (JsonText.Undecodable(property) is { } undecodable)
+                {
+                    log.Warning($"Settings file {FileName}: {undecodable}; that entry is ignored.");
+                    continue;
+                }
+
                 if (AdSettingsReader.IsAdKey(property.Name))
                 {
                     settings = settings with { Ads = adKeys.Read(property, settings.Ads) };

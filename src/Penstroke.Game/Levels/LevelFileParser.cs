@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
@@ -24,7 +25,7 @@ public static class LevelFileParser
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, Options);
+            document = JsonText.Parse(json, Options);
         }
         catch (JsonException error)
         {

@@ -33,7 +33,7 @@ public sealed class RegularFileTests : IDisposable
     [InlineData("folder", "a folder")]
     public void Reading_anything_but_a_regular_file_fails_at_once_saying_what_it_is(string name, string what)
     {
-        var failure = Assert.Throws<IOException>(() => RegularFile.ReadAllBytes(_folder.File(name)));
+        var failure = Assert.Throws<NotRegularFileException>(() => RegularFile.ReadAllBytes(_folder.File(name)));
         Assert.Contains(what, failure.Message, StringComparison.Ordinal);
     }
 
@@ -41,6 +41,8 @@ public sealed class RegularFileTests : IDisposable
     public void Reading_follows_a_link_to_a_regular_file_and_reports_a_missing_one_as_missing()
     {
         Assert.Equal("plain", RegularFile.ReadAllText(_folder.File("plain")));
+        File.WriteAllBytes(_folder.File("marked"), [0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}']);
+        Assert.Equal("{}", RegularFile.ReadAllText(_folder.File("marked")));
         Assert.Equal("outside", RegularFile.ReadAllText(_folder.File("link")));
         Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(_folder.File("missing")));
         Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(_folder.File("dangling")));

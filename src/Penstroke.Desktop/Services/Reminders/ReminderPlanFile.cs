@@ -27,11 +27,15 @@ public sealed class ReminderPlanFile(string dataDirectory)
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = RegularFile.ReadAllBytes(FilePath);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             return new ReminderPlan();
+        }
+        catch (NotRegularFileException ex)
+        {
+            return SetAside(ex.Message, "starting with no reminders", new ReminderPlan(), log, utcNow);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

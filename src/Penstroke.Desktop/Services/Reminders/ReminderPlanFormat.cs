@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Penstroke.Engine;
 using Penstroke.Game;
 
 namespace Penstroke.Desktop;
@@ -30,7 +31,9 @@ public static class ReminderPlanFormat
         try
         {
             // Comments and a trailing comma are what a hand edit leaves behind.
-            document = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = 16, CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            // Text inside the channels and reminders is checked entry by entry, so that one bad entry costs only itself.
+            document = JsonText.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = 16, CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true },
+                entryDepth: 2);
         }
         catch (JsonException ex)
         {
@@ -47,13 +50,15 @@ public static class ReminderPlanFormat
             var plan = new ReminderPlan();
             foreach (var channel in Entries(root, "channels", MaxChannels, problems))
             {
-                if (ReadChannel(channel, out var problem) is { } read && !plan.Channels.ContainsKey(read.Id)) plan.Channels[read.Id] = read;
+                if (JsonText.Undecodable(channel) is { } undecodable) problems.Add($"channel left out: {undecodable}");
+                else if (ReadChannel(channel, out var problem) is { } read && !plan.Channels.ContainsKey(read.Id)) plan.Channels[read.Id] = read;
                 else problems.Add($"channel left out: {problem ?? "its id is taken"}");
             }
 
             foreach (var entry in Entries(root, "reminders", MaxReminders, problems))
             {
-                if (ReadReminder(entry, out var problem) is { } read && plan.Find(read.Id) is null) plan.Reminders.Add(read);
+                if (JsonText.Undecodable(entry) is { } undecodable) problems.Add($"reminder left out: {undecodable}");
+                else if (ReadReminder(entry, out var problem) is { } read && plan.Find(read.Id) is null) plan.Reminders.Add(read);
                 else problems.Add($"reminder left out: {problem ?? "its id is taken"}");
             }
 

@@ -111,7 +111,7 @@ public sealed class ReminderTimer(string unitFolder)
     {
         try
         {
-            return File.Exists(path) && File.ReadAllText(path) == content;
+            return RegularFile.ReadAllText(path) == content;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json;
+using Penstroke.Engine;
 
 namespace Penstroke.Desktop;
 
@@ -67,13 +68,13 @@ internal sealed class RemoteConfigDownload(HttpClient client, RemoteConfigOption
 
         try
         {
-            using var document = JsonDocument.Parse(body, RemoteParameters.DocumentOptions);
+            using var document = JsonText.Parse(body, RemoteParameters.DocumentOptions);
             var parameters = RemoteParameters.Read(document.RootElement, options, out var problem);
             return parameters is null ? RemoteAnswer.Failed(problem) : RemoteAnswer.Fetched(parameters);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            return RemoteAnswer.Failed("the answer is not JSON");
+            return RemoteAnswer.Failed($"the answer is not JSON ({error.Message})");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Penstroke.Engine;
 using Penstroke.Game;
 
 namespace Penstroke.Desktop;
@@ -25,10 +26,24 @@ internal sealed class RemoteConfigFile(string path)
         damageNote = null;
         try
         {
-            if (!File.Exists(FilePath)) return RemoteConfigState.Empty;
-            if (new FileInfo(FilePath).Length > MaxFileBytes) return SetAside($"it is larger than {MaxFileBytes} bytes", options, out damageNote);
-            var state = Parse(File.ReadAllBytes(FilePath), options, out var problem);
+            byte[] bytes;
+            using (var file = RegularFile.OpenRead(FilePath))
+            {
+                if (file.Length > MaxFileBytes) return SetAside($"it is larger than {MaxFileBytes} bytes", options, out damageNote);
+                bytes = new byte[file.Length];
+                file.ReadExactly(bytes);
+            }
+
+            var state = Parse(bytes, options, out var problem);
             return state ?? SetAside(problem, options, out damageNote);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return RemoteConfigState.Empty;
+        }
+        catch (NotRegularFileException error)
+        {
+            return SetAside(error.Message, options, out damageNote);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -89,7 +104,7 @@ internal sealed class RemoteConfigFile(string path)
         problem = "";
         try
         {
-            using var document = JsonDocument.Parse(bytes, RemoteParameters.DocumentOptions);
+            using var document = JsonText.Parse(bytes, RemoteParameters.DocumentOptions);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -124,9 +139,9 @@ internal sealed class RemoteConfigFile(string path)
 
             return state;
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            problem = "it is not valid JSON";
+            problem = $"it is not valid JSON ({error.Message})";
             return null;
         }
     }

@@ -108,12 +108,13 @@ public sealed class DesktopLocalNotificationsTests : IDisposable
     [Fact]
     public void A_plan_that_cannot_be_read_makes_status_unavailable_and_is_left_untouched()
     {
-        Directory.CreateDirectory(File.FilePath); // reading a folder fails as a failing disk would
+        // A link to itself fails to open as a failing disk would (a folder or a FIFO is damage, and set aside).
+        System.IO.File.CreateSymbolicLink(File.FilePath, File.FilePath);
         var dispatcher = new MainThreadDispatcher();
         var game = GameHarness.Create(localNow: Start, notifications: Scheduler(dispatcher), dispatcher: dispatcher);
         game.Host.StepFrames(2);
 
-        Assert.True(Directory.Exists(File.FilePath));
+        Assert.Equal(File.FilePath, new FileInfo(File.FilePath).LinkTarget);
         Assert.Empty(Directory.GetFiles(_folder.Path, "reminders.json.corrupt-*"));
         Assert.True(_log.Contains("cannot read reminders.json"));
         Assert.All(game.Host.Scene.FindComponents<MobileNotificationManager>().Single().identifiers, id => Assert.Equal(0, id));

@@ -66,6 +66,8 @@ public class HttpRemoteConfigTests
         { "a large number", Answer("""{"change_level": 2147483649}"""), "whole number from 0 to 1000000" },
         { "a name given twice", Answer("""{"change_level": 1, "change_level": 2}"""), "given twice" },
         { "deep nesting", Answer(new string('[', 100) + new string(']', 100)), "not JSON" },
+        { "a lone surrogate in a name", Answer("""{"\ud800": 1, "change_level": 2}"""), "the key \"\\ud800\" is not valid Unicode text" },
+        { "a lone surrogate in a text", Answer("""{"change_level": 2, "Change": "\udc00"}"""), "the text \"\\udc00\" is not valid Unicode text" },
     };
 
     [Theory]
