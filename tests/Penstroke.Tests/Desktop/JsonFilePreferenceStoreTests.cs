@@ -208,17 +208,17 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     public void A_failed_save_is_logged_keeps_the_values_and_is_retried_on_quit()
     {
         var store = Open();
-        Directory.Delete(_folder.Path, recursive: true);
-
-        store.SetInt("GoldCounter", 70);
-        store.Save();
+        using (_folder.ReplacedByFile())
+        {
+            store.SetInt("GoldCounter", 70);
+            store.Save();
+        }
 
         Assert.Equal(70, store.GetInt("GoldCounter"));
         var (level, line) = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, level);
         Assert.Contains("could not save prefs.json", line);
 
-        Directory.CreateDirectory(_folder.Path);
         store.SaveIfChanged();
         Assert.Equal(70, ReadFile(MainFile)["GoldCounter"].IntValue);
     }
