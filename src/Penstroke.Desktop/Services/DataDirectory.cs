@@ -77,7 +77,7 @@ public static class DataDirectory
             var what = RegularFile.KindOf(walked) switch
             {
                 PathKind.RegularFile => "a file",
-                PathKind.Special => RegularFile.Describe(walked),
+                PathKind.Special => RegularFile.Describe(walked) ?? "a special file",
                 PathKind.Link when !Directory.Exists(walked) => LinkObstacle(walked),
                 _ => null,
             };
@@ -90,7 +90,7 @@ public static class DataDirectory
     private static string LinkObstacle(string link)
     {
         var target = new FileInfo(link).LinkTarget;
-        return File.Exists(link) ? $"a link to the file \"{target}\"" : $"a link to \"{target}\", which does not exist";
+        return RegularFile.Describe(link) is { } what ? $"a link to {what}, \"{target}\"" : $"a link to \"{target}\", which does not exist";
     }
 
     private static string ExpandHome(string path, string? homeDirectory)

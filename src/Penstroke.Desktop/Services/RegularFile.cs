@@ -80,13 +80,13 @@ internal static unsafe class RegularFile
         return (status.st_dev, status.st_ino, status.st_nlink);
     }
 
-    /// <summary>"a folder", "a FIFO", "a device", "a socket" or "a file": what <paramref name="path"/> names, a link followed.</summary>
-    public static string Describe(string path)
+    /// <summary>"a folder", "a FIFO", "a device", "a socket" or "a file": what <paramref name="path"/> names, a link followed; null when nothing is there.</summary>
+    public static string? Describe(string path)
     {
         stat status;
         int result;
         fixed (byte* bytes = NullTerminated(path)) result = LibC.stat(bytes, &status);
-        return result != 0 ? "missing" : LibC.S_ISREG(status.st_mode) ? "a file" : Describe(status.st_mode);
+        return result != 0 ? null : LibC.S_ISREG(status.st_mode) ? "a file" : Describe(status.st_mode);
     }
 
     private static SafeFileHandle Open(string path, int flags, ushort mode)

@@ -223,6 +223,32 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(70, ReadFile(MainFile)["GoldCounter"].IntValue);
     }
 
+    [Theory]
+    [InlineData("deleted with its folder")]
+    [InlineData("replaced by an older copy")]
+    public void A_file_gone_from_under_the_game_gets_the_values_again_at_quit_with_nothing_changed(string change)
+    {
+        var store = Open();
+        store.SetInt("GoldCounter", 10);
+        store.Save();
+        var older = File.ReadAllBytes(MainFile);
+        store.SetInt("GoldCounter", 70);
+        store.Save();
+
+        if (change == "replaced by an older copy")
+        {
+            File.WriteAllBytes(MainFile + ".copy", older);
+            File.Move(MainFile + ".copy", MainFile, overwrite: true);
+        }
+        else
+        {
+            Directory.Delete(_folder.Path, recursive: true);
+        }
+        store.SaveIfChanged();
+
+        Assert.Equal(70, ReadFile(MainFile)["GoldCounter"].IntValue);
+    }
+
     [Fact]
     public void Writes_after_the_last_save_are_persisted_by_the_quit_save()
     {
