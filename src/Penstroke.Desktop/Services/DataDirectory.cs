@@ -76,12 +76,12 @@ public static class DataDirectory
             walked = Path.Combine(walked, name);
             var what = RegularFile.KindOf(walked) switch
             {
-                PathKind.RegularFile => "a file",
-                PathKind.Special => RegularFile.Describe(walked) ?? "a special file",
+                PathKind.RegularFile => "a file, not a folder",
+                PathKind.Special => $"{RegularFile.Describe(walked) ?? "a special file"}, not a folder",
                 PathKind.Link when !Directory.Exists(walked) => LinkObstacle(walked),
                 _ => null,
             };
-            if (what is not null) return $"\"{walked}\" is {what}, not a folder";
+            if (what is not null) return $"{(walked == path ? "it" : $"\"{walked}\"")} is {what}";
         }
 
         return cause is PathTooLongException ? $"the path is {Encoding.UTF8.GetByteCount(path)} bytes long, more than the system allows" : null;
@@ -90,7 +90,7 @@ public static class DataDirectory
     private static string LinkObstacle(string link)
     {
         var target = new FileInfo(link).LinkTarget;
-        return RegularFile.Describe(link) is { } what ? $"a link to {what}, \"{target}\"" : $"a link to \"{target}\", which does not exist";
+        return RegularFile.Describe(link) is { } what ? $"a link to {what}, \"{target}\", not a folder" : $"a link to \"{target}\", which does not exist";
     }
 
     private static string ExpandHome(string path, string? homeDirectory)

@@ -53,11 +53,11 @@ public sealed class DataDirectoryTests
 
     public static TheoryData<string, Func<string, string>, string> Obstacles => new()
     {
-        { "a file", f => Write(Path.Combine(f, "file")), "is a file, not a folder" },
+        { "a file", f => Write(Path.Combine(f, "file")), "folder: it is a file, not a folder" },
         { "a file above it", f => Path.Combine(Write(Path.Combine(f, "file")), "penstroke"), "file\" is a file, not a folder" },
-        { "a device", _ => "/dev/null", "\"/dev/null\" is a device, not a folder" },
-        { "a dangling link", f => Link(Path.Combine(f, "dangling"), Path.Combine(f, "nowhere")), "is a link to \"" },
-        { "a link to a file", f => Link(Path.Combine(f, "link"), Write(Path.Combine(f, "file"))), "is a link to a file, \"" },
+        { "a device", _ => "/dev/null", "folder: it is a device, not a folder" },
+        { "a dangling link", f => Link(Path.Combine(f, "dangling"), Path.Combine(f, "nowhere")), "nowhere\", which does not exist" },
+        { "a link to a file", f => Link(Path.Combine(f, "link"), Write(Path.Combine(f, "file"))), "it is a link to a file, \"" },
         { "a name too long", f => Path.Combine(f, new string('n', 300)), "is 300 bytes long, more than the 255 a file system allows" },
     };
 
