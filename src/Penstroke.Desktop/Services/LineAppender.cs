@@ -88,7 +88,7 @@ internal sealed class LineAppender : IDisposable
         AtomicFile.PrepareFolderFor(path);
         var kind = RegularFile.KindOf(path);
         if (kind == PathKind.Directory) throw new IOException($"{Path.GetFileName(path)} is a folder, not a file");
-        if (kind is PathKind.Link or PathKind.Special) note = SetAside(path, kind == PathKind.Link ? "a symbolic link" : "a FIFO, device or socket", utcNow);
+        if (kind is PathKind.Link or PathKind.Special) note = SetAside(path, kind == PathKind.Link ? "a symbolic link" : RegularFile.Describe(path) ?? "a special file", utcNow);
 
         // Not opened to append: that forbids cutting the file back below where it ended at open.
         var stream = RegularFile.OpenOrCreateForWriting(path);
