@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Penstroke.Game;
 using Penstroke.Tests;
 
 namespace Penstroke.Desktop.Tests;
@@ -9,6 +10,7 @@ public class DataFolderTests
     private static readonly string InUseExitCode = DataDirectoryInUse.ExitCode.ToString(System.Globalization.CultureInfo.InvariantCulture);
     private const uint OkButtonBlue = 0x3478C8;
     private const string DialogTitle = "^Penstroke: data folder in use$";
+    private const double PlayingAfterSeconds = 5;
 
     [RealWindowFact]
     public void A_second_game_is_turned_away_while_deliveries_still_run_and_the_first_game_plays_on_untouched()
@@ -62,6 +64,41 @@ public class DataFolderTests
 
         Assert.True(Written(run, "next.code") == "0", Written(run, "next.out") + run.Log);
         Assert.Equal(2, Regex.Matches(run.Log, "INFO  Start: ").Count);
+    }
+
+    [RealWindowTheory]
+    [InlineData("rm -rf \"$2\"", true)]
+    [InlineData("mv \"$2\" \"$2.old\"; mkdir \"$2\"", false)]
+    public void A_folder_deleted_or_replaced_under_the_game_is_made_again_with_the_progress_and_the_lock(string change, bool switchMusic)
+    {
+        // With a switch changed, the background save makes the folder again while the game runs, and a
+        // second game is turned away from it; otherwise the quit save alone brings the progress back.
+        var afterChange = switchMusic
+            ? $"""
+                {Drive.Click(SettingsTests.Gear)}
+                {Drive.PointerAway}
+                {Drive.Sleep(PanelSlide.InSeconds + 0.5)}
+                {Drive.Click(SettingsTests.MusicSwitch)}
+                sleep 2
+                env -u DISPLAY -u WAYLAND_DISPLAY "$1" --data-dir "$2" > "$shots/second.out" 2>&1; echo $? > "$shots/second.code"
+                """
+            : "";
+        using var run = GameRun.ScriptUnderXvfb($"""
+            {Drive.Start("", false, (GamePreferences.LevelCounterKey, 7), (GamePreferences.GoldCounterKey, 350), (GamePreferences.MusicKey, 1))}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {change}
+            {afterChange}
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.Equal(7, Drive.StoredInt(run, GamePreferences.LevelCounterKey));
+        Assert.Equal(350, Drive.StoredInt(run, GamePreferences.GoldCounterKey));
+        Assert.True(File.Exists(Path.Combine(run.DataDirectory, "window.json")), "the quit did not write window.json into the new folder");
+        Assert.Contains("INFO  Quit: ", run.Log);
+        if (!switchMusic) return;
+        Assert.Equal(0, Drive.StoredInt(run, GamePreferences.MusicKey));
+        Assert.True(Written(run, "second.code") == InUseExitCode, Written(run, "second.out"));
     }
 
     [FullDiskWindowFact]

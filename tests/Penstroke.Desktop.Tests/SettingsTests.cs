@@ -6,8 +6,8 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>The settings panel in a real window: a switch made with the mouse outlives the game.</summary>
 public sealed class SettingsTests
 {
-    private static readonly Vector2 Gear = new(110, HudBuilder.TopRowY);
-    private static readonly Vector2 MusicSwitch = new(SettingsPanelBuilder.SwitchX, SettingsPanelBuilder.MusicRowY);
+    internal static readonly Vector2 Gear = new(110, HudBuilder.TopRowY);
+    internal static readonly Vector2 MusicSwitch = new(SettingsPanelBuilder.SwitchX, SettingsPanelBuilder.MusicRowY);
     private static readonly uint Green = PngImage.Pixel(Palette.Green);
     private static readonly uint Grey = PngImage.Pixel(Palette.Muted);
 

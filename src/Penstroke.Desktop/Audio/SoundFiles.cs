@@ -20,12 +20,11 @@ public static class SoundFiles
     /// <summary>Renders every clip of the bank into the folder, making it; returns the files written.</summary>
     public static IReadOnlyList<string> Write(string folder)
     {
-        Directory.CreateDirectory(folder);
         var written = new List<string>();
         foreach (var name in SoundBank.Names)
         {
             var path = PathOf(folder, name);
-            File.WriteAllBytes(path, WavEncoder.Encode(SoundBank.Get(name)));
+            AtomicFile.Write(path, WavEncoder.Encode(SoundBank.Get(name)));
             written.Add(path);
         }
 

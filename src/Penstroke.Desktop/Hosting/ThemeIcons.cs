@@ -34,8 +34,7 @@ public static class ThemeIcons
         foreach (var side in SidesPixels)
         {
             var path = PathOf(themeFolder, side);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, PngFile.Encode(side, side, Paint(side)));
+            AtomicFile.Write(path, PngFile.Encode(side, side, Paint(side)));
             written.Add(path);
         }
 

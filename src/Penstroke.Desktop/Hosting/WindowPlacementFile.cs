@@ -7,8 +7,8 @@ namespace Penstroke.Desktop;
 /// "window.json" in the data folder: the window's placement, written on quit and read at the next start.
 /// <code>{ "version": 1, "width": 540, "height": 960, "x": 120, "y": 80, "fullscreen": false }</code>
 /// A file that cannot be used is logged and ignored: the window opens as it would on a first start,
-/// and the next quit writes a good file over it. Writes go through a flushed, read-back temp file
-/// renamed into place, so a crash never leaves half a file.
+/// and the next quit writes a good file over it. Writes go through <see cref="AtomicFile"/>, so a
+/// crash never leaves half a file.
 /// </summary>
 public static class WindowPlacementFile
 {
@@ -48,25 +48,14 @@ public static class WindowPlacementFile
     /// <summary>Replaces the file with <paramref name="placement"/>; false (logged) when the disk refuses.</summary>
     public static bool Write(string dataDirectory, WindowPlacement placement, ILog log)
     {
-        var path = PathIn(dataDirectory);
-        var temp = path + ".tmp";
         try
         {
-            var bytes = Format(placement);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (Parse(File.ReadAllBytes(temp)) != placement) throw new InvalidDataException($"{Path.GetFileName(temp)} did not read back as written");
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(PathIn(dataDirectory), Format(placement), readBack => Parse(readBack) == placement);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Error($"Window: could not save {FileName} ({ex.Message})");
-            TryDelete(temp);
             return false;
         }
     }
@@ -117,16 +106,4 @@ public static class WindowPlacementFile
         root.TryGetProperty(name, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False
             ? value.GetBoolean()
             : throw new InvalidDataException($"\"{name}\" is missing or not true or false");
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next quit writes it afresh.
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Penstroke.Desktop;
 
 /// <summary>
@@ -9,6 +11,9 @@ public static class DataDirectory
     public const string FolderName = "penstroke";
 
     // One name a process: a delivery may check the folder at the moment the game does.
+    // The longest name, in bytes, that Linux file systems take for one file or folder.
+    private const int MaxNameBytes = 255;
+
     private static readonly string WriteCheckFileName = $".write-check-{Environment.ProcessId}";
 
     /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
@@ -41,16 +46,51 @@ public static class DataDirectory
         try
         {
             Directory.CreateDirectory(path);
-            // Without this the game would run and silently fail every save.
-            using (new FileStream(Path.Combine(path, WriteCheckFileName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            // Without this the game would run and silently fail every save. Made fresh, so a link
+            // left at the name is never written through.
+            var check = Path.Combine(path, WriteCheckFileName);
+            if (RegularFile.KindOf(check) is PathKind.RegularFile or PathKind.Link or PathKind.Special) File.Delete(check);
+            using (new FileStream(check, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
             {
             }
             return path;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new DataDirectoryException($"Cannot use \"{path}\" as the data folder: {ex.Message}", ex);
+            throw Unusable(path, ex);
         }
+    }
+
+    /// <summary>The error for a folder that cannot be made or used, saying what stands in its way where that can be told.</summary>
+    internal static DataDirectoryException Unusable(string path, Exception cause) =>
+        new($"Cannot use \"{path}\" as the data folder: {Obstacle(path, cause) ?? cause.Message}", cause);
+
+    // .NET says "the file already exists" for anything in a folder's place, and "too long" for any name.
+    private static string? Obstacle(string path, Exception cause)
+    {
+        var walked = Path.GetPathRoot(path) ?? "";
+        foreach (var name in path[walked.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var bytes = Encoding.UTF8.GetByteCount(name);
+            if (bytes > MaxNameBytes) return $"the name \"{name[..24]}…\" is {bytes} bytes long, more than the {MaxNameBytes} a file system allows";
+            walked = Path.Combine(walked, name);
+            var what = RegularFile.KindOf(walked) switch
+            {
+                PathKind.RegularFile => "a file, not a folder",
+                PathKind.Special => $"{RegularFile.Describe(walked) ?? "a special file"}, not a folder",
+                PathKind.Link when !Directory.Exists(walked) => LinkObstacle(walked),
+                _ => null,
+            };
+            if (what is not null) return $"{(walked == path ? "it" : $"\"{walked}\"")} is {what}";
+        }
+
+        return cause is PathTooLongException ? $"the path is {Encoding.UTF8.GetByteCount(path)} bytes long, more than the system allows" : null;
+    }
+
+    private static string LinkObstacle(string link)
+    {
+        var target = new FileInfo(link).LinkTarget;
+        return RegularFile.Describe(link) is { } what ? $"a link to {what}, \"{target}\", not a folder" : $"a link to \"{target}\", which does not exist";
     }
 
     private static string ExpandHome(string path, string? homeDirectory)

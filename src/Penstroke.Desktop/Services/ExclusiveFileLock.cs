@@ -14,6 +14,8 @@ public static class ExclusiveFileLock
     /// <exception cref="IOException">The file cannot be made or opened for another reason (a failing disk, a folder in its place).</exception>
     public static FileStream? TryOpen(string path)
     {
+        // A link would lock, or make, a file elsewhere; the lock file holds nothing, so the link just goes.
+        if (RegularFile.KindOf(path) == PathKind.Link) File.Delete(path);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);

@@ -31,7 +31,8 @@ public sealed class FileLog : ILog, IDisposable
         if (rotate) RotateIfLarge(path);
         try
         {
-            _file = LineAppender.Open(path, FileShare.ReadWrite);
+            _file = LineAppender.Open(path, utcNow);
+            ReportSetAside();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -85,13 +86,30 @@ public sealed class FileLog : ILog, IDisposable
             }
 
             _file!.Append(Encoding.UTF8.GetBytes(formatted + "\n"));
+            ReportSetAside();
             return true;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             if (!_failing) WriteEcho(Format("WARN ", $"Log: writing {FilePath} failed ({ex.Message}); logging to stderr until it works again"));
             _failing = true;
             return false;
+        }
+    }
+
+    // The log names what it had to move out of its way in both places: stderr, and the new file.
+    private void ReportSetAside()
+    {
+        if (_file?.TakeNote() is not { } note) return;
+        var formatted = Format("WARN ", $"Log: {note}");
+        WriteEcho(formatted);
+        try
+        {
+            _file.Append(Encoding.UTF8.GetBytes(formatted + "\n"));
+        }
+        catch (IOException)
+        {
+            // Said on stderr; the next line finds out whether the file works.
         }
     }
 

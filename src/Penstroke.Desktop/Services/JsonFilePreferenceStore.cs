@@ -125,7 +125,8 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
     public void SaveIfChanged()
     {
         FinishWriteInFlight();
-        if (HasUnsavedChanges || _fileBehindMemory) Save();
+        // A file deleted under the game (its folder with it) gets the values again, even unchanged.
+        if (HasUnsavedChanges || _fileBehindMemory || _file.ReplacedSinceLastSeen) Save();
     }
 
     protected override void Persist(IReadOnlyDictionary<string, PreferenceValue> values)

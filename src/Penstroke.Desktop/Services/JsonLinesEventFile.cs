@@ -31,7 +31,8 @@ public sealed class JsonLinesEventFile : IDisposable
         FilePath = Path.Combine(dataDirectory, FileName);
         try
         {
-            _file = LineAppender.Open(FilePath, FileShare.Read);
+            _file = LineAppender.Open(FilePath, _utcNow);
+            ReportSetAside();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -60,6 +61,7 @@ public sealed class JsonLinesEventFile : IDisposable
 
             buffer.WriteByte((byte)'\n');
             _file.Append(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            ReportSetAside();
             if (!_failing) return;
             _failing = false;
             _log.Info($"Analytics: writing {FileName} works again; the events in between were not recorded.");
@@ -74,6 +76,11 @@ public sealed class JsonLinesEventFile : IDisposable
     {
         _file?.Dispose();
         _file = null;
+    }
+
+    private void ReportSetAside()
+    {
+        if (_file?.TakeNote() is { } note) _log.Warning($"Analytics: {note}");
     }
 
     private void ReportFailure(Exception error)

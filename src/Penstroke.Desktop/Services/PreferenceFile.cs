@@ -3,16 +3,20 @@ using Penstroke.Engine;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The preference file on disk and its verified write: "prefs.json.tmp" is written, flushed, read back,
-/// and only then swapped in, the previous good file kept as "prefs.json.bak" (by way of "prefs.json.bak.tmp").
-/// A kill at any moment leaves both names in place once they exist. It holds no state of the
-/// store and logs nothing, so a write may run on any thread; what happened comes back as a
-/// <see cref="PreferenceWriteOutcome"/> for the main thread to report.
+/// The preference file on disk and its verified write (<see cref="AtomicFile"/>): "prefs.json.tmp" is
+/// written, flushed, read back, and only then swapped in, the previous good file kept as "prefs.json.bak"
+/// (by way of "prefs.json.bak.tmp"). A kill at any moment leaves both names in place once they exist.
+/// It holds no state of the store, only which file it last saw at its path, and logs nothing, so a
+/// write may run on any thread; what happened comes back as a <see cref="PreferenceWriteOutcome"/>
+/// for the main thread to report.
 /// </summary>
 internal sealed class PreferenceFile(string path)
 {
     private readonly string _tempPath = path + ".tmp";
     private readonly string _backupTempPath = path + ".bak.tmp";
+
+    // What was at the path when the game opened it, and after each write since.
+    private (ulong Device, ulong Inode)? _lastKnown = RegularFile.IdentityOf(path);
 
     public string FilePath { get; } = path;
 
@@ -26,16 +30,23 @@ internal sealed class PreferenceFile(string path)
         string? setAside = null;
         try
         {
-            WriteVerifiedTemp(values);
-            MoveTempIntoPlace(utcNow, ref setAside);
+            using var staged = AtomicFile.Stage(FilePath, PreferenceFileFormat.Write(values),
+                readBack => PreferenceFileFormat.SameValues(values, PreferenceFileFormat.Read(readBack)));
+            MoveIntoPlace(staged, utcNow, ref setAside);
+            _lastKnown = RegularFile.IdentityOf(FilePath);
             return new PreferenceWriteOutcome(setAside, Error: null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            DiscardTemp();
             return new PreferenceWriteOutcome(setAside, ex.Message);
         }
     }
+
+    /// <summary>
+    /// True when the file is not the one this game last read or wrote: deleted, or replaced with its
+    /// folder, under the running game, which must then write what it holds even with nothing changed.
+    /// </summary>
+    public bool ReplacedSinceLastSeen => RegularFile.IdentityOf(FilePath) != _lastKnown;
 
     /// <summary>A temp file is only ever a write that did not finish: the main file and the backup are untouched by it.</summary>
     public void DiscardTemp()
@@ -63,29 +74,15 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    private void WriteVerifiedTemp(IReadOnlyDictionary<string, PreferenceValue> values)
-    {
-        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(PreferenceFileFormat.Write(values));
-            stream.Flush(flushToDisk: true);
-        }
-
-        var readBack = PreferenceFileFormat.Read(File.ReadAllBytes(_tempPath));
-        if (!PreferenceFileFormat.SameValues(values, readBack))
-            throw new InvalidDataException($"{Path.GetFileName(_tempPath)} did not read back as the values written");
-    }
-
-    /// <summary>Swaps the temp file in; <paramref name="setAside"/> gets the note to log when a damaged main file had to be moved away first.</summary>
-    private void MoveTempIntoPlace(DateTime utcNow, ref string? setAside)
+    /// <summary>Swaps the checked temp file in; <paramref name="setAside"/> gets the note to log when a damaged main file had to be moved away first.</summary>
+    private void MoveIntoPlace(AtomicFile staged, DateTime utcNow, ref string? setAside)
     {
         if (TryRead(FilePath, out var problem) is not null)
         {
-            // The backup is copied aside and renamed over the old one, since File.Replace deletes the old
-            // backup before it links the new one: a kill between the two left no backup at all.
-            File.Copy(FilePath, _backupTempPath, overwrite: true);
-            File.Move(_backupTempPath, BackupPath, overwrite: true);
-            File.Move(_tempPath, FilePath, overwrite: true);
+            // The backup is written to its own temp file and renamed over the old one, since File.Replace
+            // deletes the old backup before it links the new one: a kill between the two left no backup at all.
+            AtomicFile.Write(BackupPath, RegularFile.ReadAllBytes(FilePath));
+            staged.Commit();
             return;
         }
 
@@ -95,7 +92,7 @@ internal sealed class PreferenceFile(string path)
             var aside = CorruptFile.SetAside(FilePath, utcNow);
             setAside = $"Preferences: {FileName} could not be read before saving ({problem}); set aside as {Path.GetFileName(aside)}";
         }
-        File.Move(_tempPath, FilePath, overwrite: false);
+        staged.Commit(overwrite: false);
     }
 
     private static void TryDelete(string path)

@@ -68,6 +68,33 @@ internal static unsafe class RegularFile
         return LibC.S_ISLNK(status.st_mode) ? PathKind.Link : PathKind.Special;
     }
 
+    /// <summary>The device and inode at <paramref name="path"/> (a link's own, not its target's), or null when nothing is there.</summary>
+    public static (ulong Device, ulong Inode)? IdentityOf(string path)
+    {
+        stat status;
+        int result;
+        fixed (byte* bytes = NullTerminated(path)) result = LibC.lstat(bytes, &status);
+        return result == 0 ? (status.st_dev, status.st_ino) : null;
+    }
+
+    /// <summary>The device and inode of the file <paramref name="handle"/> is open on, and how many names (hard links) it has.</summary>
+    /// <exception cref="IOException">The system cannot tell.</exception>
+    public static (ulong Device, ulong Inode, ulong Names) IdentityOf(SafeFileHandle handle)
+    {
+        stat status;
+        if (LibC.fstat((int)handle.DangerousGetHandle(), &status) != 0) throw new IOException($"cannot tell which file is open: {new Win32Exception(LibC.errno).Message}");
+        return (status.st_dev, status.st_ino, status.st_nlink);
+    }
+
+    /// <summary>"a folder", "a FIFO", "a device", "a socket" or "a file": what <paramref name="path"/> names, a link followed; null when nothing is there.</summary>
+    public static string? Describe(string path)
+    {
+        stat status;
+        int result;
+        fixed (byte* bytes = NullTerminated(path)) result = LibC.stat(bytes, &status);
+        return result != 0 ? null : LibC.S_ISREG(status.st_mode) ? "a file" : Describe(status.st_mode);
+    }
+
     private static SafeFileHandle Open(string path, int flags, ushort mode)
     {
         // Non-blocking, so a FIFO opens (and is refused below) instead of waiting for a writer.

@@ -33,4 +33,59 @@ public sealed class DataDirectoryLockTests
 
         Assert.Contains(path, error.Message);
     }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced by a copy")]
+    public void The_lock_follows_a_folder_deleted_or_replaced_under_the_game_to_its_next_write(string change)
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("penstroke");
+        using var held = DataDirectoryLock.TryTake(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "old");
+
+        if (change == "deleted") Directory.Delete(data, recursive: true);
+        else
+        {
+            Directory.Move(data, data + ".old");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, DataDirectoryLock.FileName), "");
+        }
+
+        AtomicFile.Write(Path.Combine(data, "prefs.json"), "new"u8);
+
+        Assert.Null(DataDirectoryLock.TryTake(data));
+        Assert.Equal("new", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    [Fact]
+    public void A_folder_made_again_and_taken_by_another_game_first_is_not_written_by_this_one()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("penstroke");
+        using var first = DataDirectoryLock.TryTake(data);
+        Directory.Delete(data, recursive: true);
+        using var second = DataDirectoryLock.TryTake(data);
+        Assert.NotNull(second);
+
+        var error = Assert.Throws<IOException>(() => AtomicFile.Write(Path.Combine(data, "prefs.json"), "first's"u8));
+
+        Assert.Contains("another game", error.Message);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")));
+    }
+
+    [Fact]
+    public void A_link_at_the_lock_file_is_removed_not_followed()
+    {
+        using var folder = new TempFolder();
+        var data = Directory.CreateDirectory(folder.File("penstroke")).FullName;
+        var lockFile = Path.Combine(data, DataDirectoryLock.FileName);
+        File.CreateSymbolicLink(lockFile, folder.File("elsewhere"));
+
+        using var held = DataDirectoryLock.TryTake(data);
+
+        Assert.NotNull(held);
+        Assert.Equal(PathKind.RegularFile, RegularFile.KindOf(lockFile));
+        Assert.False(File.Exists(folder.File("elsewhere")));
+    }
 }

@@ -50,4 +50,58 @@ public sealed class DataDirectoryTests
 
         Assert.Contains(path, error.Message);
     }
+
+    public static TheoryData<string, Func<string, string>, string> Obstacles => new()
+    {
+        { "a file", f => Write(Path.Combine(f, "file")), "folder: it is a file, not a folder" },
+        { "a file above it", f => Path.Combine(Write(Path.Combine(f, "file")), "penstroke"), "file\" is a file, not a folder" },
+        { "a device", _ => "/dev/null", "folder: it is a device, not a folder" },
+        { "a dangling link", f => Link(Path.Combine(f, "dangling"), Path.Combine(f, "nowhere")), "nowhere\", which does not exist" },
+        { "a link to a file", f => Link(Path.Combine(f, "link"), Write(Path.Combine(f, "file"))), "it is a link to a file, \"" },
+        { "a name too long", f => Path.Combine(f, new string('n', 300)), "is 300 bytes long, more than the 255 a file system allows" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_folder_that_cannot_be_made_says_what_is_in_its_way_whichever_step_meets_it(string obstacle, Func<string, string> arrange, string said)
+    {
+        using var folder = new TempFolder();
+        var path = arrange(folder.Path);
+
+        foreach (var step in new Action[] { () => DataDirectory.Create(path), () => DataDirectoryLock.TryTake(path)?.Dispose() })
+        {
+            var error = Assert.Throws<DataDirectoryException>(step);
+            Assert.Contains(said, error.Message);
+            Assert.DoesNotContain("already exists", error.Message);
+            Assert.True(error.Message.StartsWith($"Cannot use \"{path}\" as the data folder: ", StringComparison.Ordinal), $"{obstacle}: {error.Message}");
+        }
+
+        if (obstacle == "a dangling link") Assert.False(File.Exists(folder.File("nowhere")));
+    }
+
+    [Fact]
+    public void The_write_check_never_writes_through_a_link_left_at_its_name()
+    {
+        using var folder = new TempFolder();
+        var outside = Write(folder.File("outside"));
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+        File.CreateSymbolicLink(Path.Combine(data, $".write-check-{Environment.ProcessId}"), outside);
+
+        DataDirectory.Create(data);
+
+        Assert.Equal("outside", File.ReadAllText(outside));
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    private static string Write(string path)
+    {
+        File.WriteAllText(path, "outside");
+        return path;
+    }
+
+    private static string Link(string path, string target)
+    {
+        File.CreateSymbolicLink(path, target);
+        return path;
+    }
 }

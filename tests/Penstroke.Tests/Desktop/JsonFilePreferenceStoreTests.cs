@@ -208,18 +208,44 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     public void A_failed_save_is_logged_keeps_the_values_and_is_retried_on_quit()
     {
         var store = Open();
-        Directory.Delete(_folder.Path, recursive: true);
-
-        store.SetInt("GoldCounter", 70);
-        store.Save();
+        using (_folder.ReplacedByFile())
+        {
+            store.SetInt("GoldCounter", 70);
+            store.Save();
+        }
 
         Assert.Equal(70, store.GetInt("GoldCounter"));
         var (level, line) = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, level);
         Assert.Contains("could not save prefs.json", line);
 
-        Directory.CreateDirectory(_folder.Path);
         store.SaveIfChanged();
+        Assert.Equal(70, ReadFile(MainFile)["GoldCounter"].IntValue);
+    }
+
+    [Theory]
+    [InlineData("deleted with its folder")]
+    [InlineData("replaced by an older copy")]
+    public void A_file_gone_from_under_the_game_gets_the_values_again_at_quit_with_nothing_changed(string change)
+    {
+        var store = Open();
+        store.SetInt("GoldCounter", 10);
+        store.Save();
+        var older = File.ReadAllBytes(MainFile);
+        store.SetInt("GoldCounter", 70);
+        store.Save();
+
+        if (change == "replaced by an older copy")
+        {
+            File.WriteAllBytes(MainFile + ".copy", older);
+            File.Move(MainFile + ".copy", MainFile, overwrite: true);
+        }
+        else
+        {
+            Directory.Delete(_folder.Path, recursive: true);
+        }
+        store.SaveIfChanged();
+
         Assert.Equal(70, ReadFile(MainFile)["GoldCounter"].IntValue);
     }
 

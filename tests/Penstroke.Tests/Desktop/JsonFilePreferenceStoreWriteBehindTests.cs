@@ -80,8 +80,9 @@ public sealed class JsonFilePreferenceStoreWriteBehindTests : IDisposable
         store.SetInt("LevelCounter", 1);
         store.Save();
         var goodFile = File.ReadAllBytes(MainFile);
-        // A folder where the temp file goes makes the write fail and leaves everything else writable.
-        Directory.CreateDirectory(_folder.File("prefs.json.tmp"));
+        // A folder where the backup goes makes the write fail and leaves everything else writable.
+        File.Delete(BackupFile);
+        Directory.CreateDirectory(BackupFile);
 
         store.SetInt("LevelCounter", 2);
         store.Update();
@@ -97,7 +98,7 @@ public sealed class JsonFilePreferenceStoreWriteBehindTests : IDisposable
         Assert.Equal(2, store.GetInt("LevelCounter"));
 
         // Retried with no further change: a game killed later still keeps the value.
-        Directory.Delete(_folder.File("prefs.json.tmp"));
+        Directory.Delete(BackupFile);
         for (var second = 0; second < 30 && _writes.Started < 2; second++, Step(1)) store.Update();
         _writes.RunAll();
         store.Update();

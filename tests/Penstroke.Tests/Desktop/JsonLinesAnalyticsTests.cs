@@ -84,8 +84,8 @@ public class JsonLinesAnalyticsTests
     {
         using var folder = new TempFolder();
         var log = new RecordingLog();
-        var missing = Path.Combine(folder.Path, "gone", "deeper");
-        using var file = new JsonLinesEventFile(missing, log);
+        File.WriteAllText(folder.File("taken"), "a file, not a folder");
+        using var file = new JsonLinesEventFile(Path.Combine(folder.Path, "taken", "deeper"), log);
 
         new JsonLinesAnalytics(file).LogCount("One");
         new JsonLinesAttribution(file).TrackEvent("abc123");

@@ -13,6 +13,18 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>
+    /// Puts a file where the folder is, so nothing can be made or written in it, not even by root, until
+    /// the result is disposed and the folder comes back with what it held.
+    /// </summary>
+    public IDisposable ReplacedByFile()
+    {
+        var away = Path + ".away";
+        Directory.Move(Path, away);
+        System.IO.File.WriteAllText(Path, "a file where the folder was");
+        return new PutBack(Path, away);
+    }
+
     public void Dispose()
     {
         try
@@ -22,6 +34,15 @@ internal sealed class TempFolder : IDisposable
         catch (DirectoryNotFoundException)
         {
             // Some tests remove the folder themselves.
+        }
+    }
+
+    private sealed class PutBack(string path, string away) : IDisposable
+    {
+        public void Dispose()
+        {
+            System.IO.File.Delete(path);
+            Directory.Move(away, path);
         }
     }
 }

@@ -80,10 +80,8 @@ public sealed class WindowPlacementFileTests
         var log = new RecordingLog();
         var good = new WindowPlacement(540, 960, 10, 20, false);
         WindowPlacementFile.Write(folder.Path, good, log);
-        // A folder where the temp file should go makes the write fail the way a full or read-only disk would.
-        Directory.CreateDirectory(folder.File(WindowPlacementFile.FileName + ".tmp"));
 
-        Assert.False(WindowPlacementFile.Write(folder.Path, good with { Width = 800 }, log));
+        using (folder.ReplacedByFile()) Assert.False(WindowPlacementFile.Write(folder.Path, good with { Width = 800 }, log));
 
         Assert.True(log.Contains("could not save window.json"));
         Assert.Equal(good, WindowPlacementFile.Read(folder.Path, log));

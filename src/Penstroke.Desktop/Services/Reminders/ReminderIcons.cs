@@ -49,13 +49,9 @@ public sealed class ReminderIcons(string dataDirectory)
     {
         var side = Sizes[name];
         var logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
-        var path = PathOf(name);
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temp, PngFile.Encode(side, side, SpriteRaster.Paint(logo, side)));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(PathOf(name), PngFile.Encode(side, side, SpriteRaster.Paint(logo, side)));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -3,8 +3,8 @@ using Penstroke.Engine;
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// reminders.json in the data folder. Writes go to "reminders.json.tmp", are flushed and read back,
-/// then renamed over the plan, so a reader never sees half a file. A plan that cannot be read, or that
+/// reminders.json in the data folder. Writes go through <see cref="AtomicFile"/> ("reminders.json.tmp",
+/// flushed, read back, renamed over the plan), so a reader never sees half a file. A plan that cannot be read, or that
 /// had entries left out, is set aside as "reminders.json.corrupt-…" with its bytes intact, and the
 /// sound part is what the game goes on with.
 /// </summary>
@@ -15,8 +15,6 @@ public sealed class ReminderPlanFile(string dataDirectory)
     public string FilePath { get; } = Path.Combine(dataDirectory, FileName);
 
     public string LockPath => FilePath + ".lock";
-
-    private string TempPath => FilePath + ".tmp";
 
     /// <summary>
     /// The plan on disk: empty when there is none; null when the file is there but cannot be read at all
@@ -62,24 +60,7 @@ public sealed class ReminderPlanFile(string dataDirectory)
     public void Save(ReminderPlan plan)
     {
         plan.DropOldDelivered();
-        var bytes = ReminderPlanFormat.Write(plan);
-        try
-        {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (!File.ReadAllBytes(TempPath).AsSpan().SequenceEqual(bytes))
-                throw new IOException($"{Path.GetFileName(TempPath)} did not read back as written");
-            File.Move(TempPath, FilePath, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(TempPath);
-            throw;
-        }
+        AtomicFile.Write(FilePath, ReminderPlanFormat.Write(plan));
     }
 
     public ReminderPlanLock? TryLock(TimeSpan wait) => ReminderPlanLock.TryTake(LockPath, wait);
@@ -97,18 +78,6 @@ public sealed class ReminderPlanFile(string dataDirectory)
         {
             log.Error($"Reminders: {problem}, and it could not be set aside ({ex.Message}); it is left as it is and no reminders are planned or posted this run");
             return null;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next save writes it afresh.
         }
     }
 }

@@ -73,7 +73,6 @@ public sealed class ReminderTimer(string unitFolder)
     /// <summary>Writes both files, each whole or not at all; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</summary>
     public void Write(IReadOnlyList<string> command)
     {
-        Directory.CreateDirectory(UnitFolder);
         WriteWhole(ServicePath, ServiceUnit(command));
         WriteWhole(TimerPath, TimerUnit());
     }
@@ -119,10 +118,5 @@ public sealed class ReminderTimer(string unitFolder)
         }
     }
 
-    private static void WriteWhole(string path, string content)
-    {
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, content);
-        File.Move(temp, path, overwrite: true);
-    }
+    private static void WriteWhole(string path, string content) => AtomicFile.Write(path, Encoding.UTF8.GetBytes(content));
 }

@@ -7,7 +7,7 @@ namespace Penstroke.Desktop;
 
 /// <summary>
 /// "remote-config.json" in the data folder: the <see cref="RemoteConfigState"/> as JSON, for a person to
-/// read. Written atomically (temp file, flush, rename), so a crash leaves the old file or the new one.
+/// read. Written through <see cref="AtomicFile"/>, so a crash leaves the old file or the new one.
 /// A file that cannot be used is set aside, never deleted, and the client starts without it.
 /// Holds no state and logs nothing, so a write may run on any thread.
 /// </summary>
@@ -55,48 +55,23 @@ internal sealed class RemoteConfigFile(string path)
     /// <summary>Replaces the file with <paramref name="state"/>; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the disk refuses.</summary>
     public void Write(RemoteConfigState state)
     {
-        var temp = FilePath + ".tmp";
-        try
+        using var bytes = new MemoryStream();
+        using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            json.WriteStartObject();
+            if (state.LastFetchTime != DateTime.MinValue) json.WriteString("lastFetchTime", state.LastFetchTime.ToString("O", CultureInfo.InvariantCulture));
+            if (state.ThrottledUntil != DateTime.MinValue) json.WriteString("throttledUntil", state.ThrottledUntil.ToString("O", CultureInfo.InvariantCulture));
+            json.WritePropertyName("active");
+            RemoteParameters.Write(json, state.Active);
+            if (state.Fetched is { } fetched)
             {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    json.WriteStartObject();
-                    if (state.LastFetchTime != DateTime.MinValue) json.WriteString("lastFetchTime", state.LastFetchTime.ToString("O", CultureInfo.InvariantCulture));
-                    if (state.ThrottledUntil != DateTime.MinValue) json.WriteString("throttledUntil", state.ThrottledUntil.ToString("O", CultureInfo.InvariantCulture));
-                    json.WritePropertyName("active");
-                    RemoteParameters.Write(json, state.Active);
-                    if (state.Fetched is { } fetched)
-                    {
-                        json.WritePropertyName("fetched");
-                        RemoteParameters.Write(json, fetched);
-                    }
-                    json.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
+                json.WritePropertyName("fetched");
+                RemoteParameters.Write(json, fetched);
             }
+            json.WriteEndObject();
+        }
 
-            File.Move(temp, FilePath, overwrite: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A half-written temp file on a full disk would only hold on to the space the next write needs.
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next write replaces it.
-        }
+        AtomicFile.Write(FilePath, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 
     private static RemoteConfigState? Parse(byte[] bytes, RemoteConfigOptions options, out string problem)

@@ -171,10 +171,13 @@ public sealed class ReminderPlanFileTests : IDisposable
     {
         File.Save(new ReminderPlan { LastId = 3 });
         var before = System.IO.File.ReadAllBytes(File.FilePath);
-        Directory.CreateDirectory(File.FilePath + ".tmp"); // a folder where the temp file must go
 
-        var error = Assert.ThrowsAny<Exception>(() => File.Save(new ReminderPlan { LastId = 4 }));
-        Assert.True(error is IOException or UnauthorizedAccessException, error.ToString());
+        using (_folder.ReplacedByFile())
+        {
+            var error = Assert.ThrowsAny<Exception>(() => File.Save(new ReminderPlan { LastId = 4 }));
+            Assert.True(error is IOException or UnauthorizedAccessException, error.ToString());
+        }
+
         Assert.Equal(before, System.IO.File.ReadAllBytes(File.FilePath));
     }
 
