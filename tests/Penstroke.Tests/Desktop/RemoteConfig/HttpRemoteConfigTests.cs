@@ -247,19 +247,21 @@ public class HttpRemoteConfigTests
     public void A_file_the_disk_refuses_is_reported_and_the_values_stay_in_memory()
     {
         using var rig = new RemoteConfigRig();
-        // A folder in the file's place makes every write fail, even for root.
-        Directory.CreateDirectory(rig.StateFile);
         using var server = LoopbackServer.Answering("""{"change_level": 2}""");
         var service = rig.Start(server);
 
-        rig.Fetch(service);
-        service.Activate();
-        service.Dispose();
-        rig.Dispatcher.RunPending();
+        // A file where the data folder was makes every write fail, even for root.
+        using (rig.FolderReplacedByFile())
+        {
+            rig.Fetch(service);
+            service.Activate();
+            service.Dispose();
+            rig.Dispatcher.RunPending();
+        }
 
         Assert.Contains(rig.Log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains("could not be written", StringComparison.Ordinal));
         Assert.Equal(2, service.GetValue("change_level").LongValue);
-        Assert.Empty(Directory.GetFileSystemEntries(rig.StateFile));
+        Assert.False(File.Exists(rig.StateFile));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ internal sealed class RemoteConfigRig : IDisposable
 
     public string StateFile => _folder.File(RemoteConfigFile.FileName);
 
+    /// <summary>Until disposed, a file stands where the data folder was.</summary>
+    public IDisposable FolderReplacedByFile() => _folder.ReplacedByFile();
+
     public RemoteConfigOptions Options => new() { Timeout = TimeSpan.FromSeconds(2), UtcNow = () => UtcNow };
 
     /// <summary>A service as a start of the game makes it: a later call reads the file an earlier one left.</summary>
