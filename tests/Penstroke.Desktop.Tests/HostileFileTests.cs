@@ -26,9 +26,12 @@ public sealed class HostileFileTests
     private sealed record HostileCase(string Name, (string File, Plant What)[] Files, string Log, int Level, string? SetAside = null,
         string ProgressIn = "prefs.json", int Gold = 123, (string File, Plant What)[]? Assets = null, int Seconds = 2);
 
-    private enum PlantKind { Text, Folder, Fifo, LinkOutside, EditedAsset }
+    private enum PlantKind { Text, Folder, Fifo, LinkOutside, DanglingLinkOutside, EditedAsset }
 
-    /// <summary>What a case puts at a name: text, a folder, a FIFO, a link to a text file outside the folder, or the shipped asset edited.</summary>
+    /// <summary>
+    /// What a case puts at a name: text, a folder, a FIFO, a link to a text file outside the folder (which must keep its bytes), a
+    /// link to a place outside where nothing is (where nothing may appear), or the shipped asset edited.
+    /// </summary>
     private sealed record Plant(PlantKind Kind, string? Text = null, Func<string, string>? Edit = null)
     {
         public static implicit operator Plant(string text) => new(PlantKind.Text, text);
@@ -39,6 +42,8 @@ public sealed class HostileFileTests
     private static readonly Plant AFifo = new(PlantKind.Fifo);
 
     private static Plant LinkOutside(string text) => new(PlantKind.LinkOutside, text);
+
+    private static readonly Plant DanglingLinkOutside = new(PlantKind.DanglingLinkOutside);
 
     private static Plant Edited(Func<string, string> edit) => new(PlantKind.EditedAsset, Edit: edit);
 
@@ -125,6 +130,18 @@ public sealed class HostileFileTests
         new("reminders-surrogate-value", [("prefs.json", Progress), ("reminders.json", Plan.Replace("\"Two\"", "\"" + BadText + "\"", StringComparison.Ordinal))],
             "reminders.json had unusable entries (reminder left out: the text", 7, SetAside: "reminders.json"),
         new("reminders-a-link-outside", [("prefs.json", Progress), ("reminders.json", LinkOutside(Plan))], "Start-up: first frame drawn", 7),
+        // Every file the game writes: a link or special file at its name, or at the temp name its atomic write uses, must
+        // never lead a write outside the folder.
+        new("prefs-temps-links-outside", [("prefs.json", Progress), ("prefs.json.tmp", LinkOutside("x")), ("prefs.json.bak.tmp", LinkOutside("x"))],
+            "Quit: after", 7),
+        new("window-temp-a-link-outside", [("prefs.json", Progress), ("window.json", Window), ("window.json.tmp", LinkOutside("x"))], "Window: saved", 7),
+        new("reminders-temp-a-link-outside", [("prefs.json", Progress), ("reminders.json.tmp", DanglingLinkOutside)], "Quit: after", 7),
+        new("log-a-link-outside", [("prefs.json", Progress), ("game.log", LinkOutside("x"))], "Log: game.log was a symbolic link", 7, SetAside: "game.log"),
+        new("log-a-fifo", [("prefs.json", Progress), ("game.log", AFifo)], "Log: game.log was a FIFO", 7, SetAside: "game.log"),
+        new("analytics-a-link-outside", [("prefs.json", Progress), ("analytics.jsonl", DanglingLinkOutside)], "Analytics: analytics.jsonl was a symbolic link", 7,
+            SetAside: "analytics.jsonl"),
+        new("analytics-a-fifo", [("prefs.json", Progress), ("analytics.jsonl", AFifo)], "Analytics: analytics.jsonl was a FIFO", 7, SetAside: "analytics.jsonl"),
+        new("lock-a-link-outside", [("prefs.json", Progress), ("game.lock", DanglingLinkOutside)], "Quit: after", 7),
         new("log-a-folder", [("prefs.json", Progress), ("game.log", AFolder)], "Log: cannot open", 7),
         new("analytics-a-folder", [("prefs.json", Progress), ("analytics.jsonl", AFolder)], "Analytics: cannot open", 7),
         // Level 7 is the one the stored progress opens on.
@@ -216,6 +233,10 @@ public sealed class HostileFileTests
                 File.WriteAllText(outside, what.Text);
                 File.CreateSymbolicLink(path, outside);
                 break;
+            case PlantKind.DanglingLinkOutside:
+                Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+                File.CreateSymbolicLink(path, outside);
+                break;
             case PlantKind.EditedAsset:
                 var edited = what.Edit!(File.ReadAllText(path));
                 Assert.NotEqual(File.ReadAllText(path), edited);
@@ -251,9 +272,12 @@ public sealed class HostileFileTests
         if ((level, gold) != (hostile.Level, hostile.Gold))
             yield return $"{hostile.ProgressIn} holds level {level} and gold {gold}, not {hostile.Level} and {hostile.Gold}";
 
-        foreach (var (file, what) in hostile.Files.Concat(hostile.Assets ?? []).Where(f => f.What.Kind == PlantKind.LinkOutside))
+        foreach (var (file, what) in hostile.Files.Concat(hostile.Assets ?? []))
         {
-            if (File.ReadAllText(Outside(root, hostile, file)) != what.Text) yield return $"the file {file} linked to outside the folder was changed";
+            if (what.Kind == PlantKind.LinkOutside && File.ReadAllText(Outside(root, hostile, file)) != what.Text)
+                yield return $"the file {file} linked to outside the folder was changed";
+            if (what.Kind == PlantKind.DanglingLinkOutside && RegularFile.KindOf(Outside(root, hostile, file)) != PathKind.Missing)
+                yield return $"something was made outside the folder through the link at {file}";
         }
 
         if (hostile.SetAside is { } damaged)
@@ -282,6 +306,7 @@ public sealed class HostileFileTests
     {
         PlantKind.Folder => RegularFile.KindOf(path) == PathKind.Directory,
         PlantKind.Fifo => RegularFile.KindOf(path) == PathKind.Special,
+        PlantKind.DanglingLinkOutside => RegularFile.KindOf(path) == PathKind.Link,
         _ => File.ReadAllBytes(path).AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(original.Text!)),
     };
 
