@@ -3,7 +3,8 @@ namespace Penstroke.Game;
 /// <summary>
 /// The ad service's configuration: the SDK key, the three ad unit ids and the three attribution event
 /// tokens, and how the desktop's own ad service behaves. Read from the settings file; the code holds no
-/// key, id or token of its own.
+/// key, id or token of its own: one the settings did not give well formed is empty, and the ad
+/// service has nothing to start, load or show for it.
 /// </summary>
 public sealed record AdSettings
 {

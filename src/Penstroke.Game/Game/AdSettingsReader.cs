@@ -6,8 +6,9 @@ namespace Penstroke.Game;
 /// <summary>
 /// The ad keys of the settings file: the SDK key, the three ad unit ids and the three event tokens at
 /// the top level, and the "ads" object of how the desktop's ad service behaves. One reader serves one
-/// file. A missing or malformed key, id or token turns ads off for the run; a bad "ads" value falls
-/// back to its default. The SDK key is a secret: no line names its value.
+/// file. A missing or malformed key, id or token is named with what the run goes without and left
+/// empty; the run keeps its ads, and whatever needs the empty value is simply never ready. A bad "ads"
+/// value falls back to its default. No line names the value of a key, id or token: the SDK key is a secret.
 /// </summary>
 public sealed class AdSettingsReader(ILog log)
 {
@@ -15,55 +16,73 @@ public sealed class AdSettingsReader(ILog log)
     public const double MaxRewardedSeconds = 120;
     public const double MaxLoadSeconds = 60;
 
-    private sealed record Credential(string Form, Func<string, bool> IsWellFormed, Func<AdSettings, string, AdSettings> Set);
+    private const string TokenLoss = "its attribution event is not reported this run";
+
+    private sealed record Credential(string Form, Func<string, bool> IsWellFormed, Func<AdSettings, string, AdSettings> Set, string Loss);
 
     private static readonly Dictionary<string, Credential> Credentials = new(StringComparer.Ordinal)
     {
         ["AdSdkKey"] = new("86 characters of letters, digits, \"-\" and \"_\"", v => Is(v, 86, c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'),
-            (a, v) => a with { AdSdkKey = v }),
-        ["InterstitialAdUnitId"] = UnitId((a, v) => a with { InterstitialAdUnitId = v }),
-        ["RewardedAdUnitId"] = UnitId((a, v) => a with { RewardedAdUnitId = v }),
-        ["BannerAdUnitId"] = UnitId((a, v) => a with { BannerAdUnitId = v }),
+            (a, v) => a with { AdSdkKey = v }, "the ad service cannot start, so no ad is ready this run"),
+        ["InterstitialAdUnitId"] = UnitId((a, v) => a with { InterstitialAdUnitId = v }, "no interstitial is ready this run"),
+        ["RewardedAdUnitId"] = UnitId((a, v) => a with { RewardedAdUnitId = v }, "no rewarded video is ready this run, so the video buttons give no reward"),
+        ["BannerAdUnitId"] = UnitId((a, v) => a with { BannerAdUnitId = v }, "no banner is shown this run"),
         ["InterstitialShownEventToken"] = Token((a, v) => a with { InterstitialShownEventToken = v }),
         ["RewardedShownEventToken"] = Token((a, v) => a with { RewardedShownEventToken = v }),
         ["PenColorRewardEventToken"] = Token((a, v) => a with { PenColorRewardEventToken = v }),
     };
 
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _wellFormed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _malformed = new(StringComparer.Ordinal);
 
-    public static bool IsAdKey(string name) => name == AdsObjectKey || Credentials.ContainsKey(name);
+    public static bool IsAdKey(string name) => name == AdsObjectKey || IsCredential(name);
 
-    /// <summary>Applies one top-level ad key of the file.</summary>
+    /// <summary>Whether the key holds a key, id or token, whose value no line may show.</summary>
+    public static bool IsCredential(string name) => Credentials.ContainsKey(name);
+
+    /// <summary>Applies one top-level ad key of the file; a later entry of the same key replaces an earlier one.</summary>
     public AdSettings Read(JsonProperty property, AdSettings ads)
     {
         if (property.Name == AdsObjectKey) return ReadBehaviour(property.Value, ads);
 
         var credential = Credentials[property.Name];
         _seen.Add(property.Name);
-        if (property.Value.ValueKind == JsonValueKind.String && property.Value.GetString() is { } value && credential.IsWellFormed(value))
+        if (property.Value.ValueKind == JsonValueKind.String && JsonText.Undecodable(property.Value) is null
+            && property.Value.GetString() is { } value && credential.IsWellFormed(value))
         {
-            _wellFormed.Add(property.Name);
+            _malformed.Remove(property.Name);
             return credential.Set(ads, value);
         }
 
-        log.Warning($"Settings file {GameSettingsFile.FileName}: \"{property.Name}\" is malformed: it must be {credential.Form}.");
-        return ads;
+        _malformed.Add(property.Name);
+        return credential.Set(ads, "");
     }
 
-    /// <summary>After the whole file: ads stay on only when every key, id and token came well formed.</summary>
-    /// <param name="quiet">True when the file itself was unusable and has been reported: no line a missing key.</param>
-    public GameSettings Finish(GameSettings settings, bool quiet = false)
+    /// <summary>
+    /// After the whole file: names each key, id or token that came malformed or not at all, with what the
+    /// run goes without. An ad-free build needs none of them, so only a malformed one is named there.
+    /// </summary>
+    /// <param name="fileUnusable">True when the file itself could not be used and has been reported: one line for all of them.</param>
+    public void Finish(bool withNoAds, bool fileUnusable = false)
     {
-        // An ad-free build never passes them on.
-        if (settings.WithNoAds) return settings;
+        if (fileUnusable)
+        {
+            if (!withNoAds) log.Warning($"Settings file {GameSettingsFile.FileName}: no ad key, id or token is set, so no ad is ready this run.");
+            return;
+        }
 
-        var missing = quiet ? [] : Credentials.Keys.Where(k => !_seen.Contains(k)).ToList();
-        foreach (var name in missing) log.Warning($"Settings file {GameSettingsFile.FileName}: \"{name}\" is missing.");
-        if (_wellFormed.Count == Credentials.Count) return settings;
+        foreach (var (name, credential) in Credentials)
+        {
+            var malformed = _malformed.Contains(name);
+            if (withNoAds)
+            {
+                if (malformed) log.Warning($"Settings file {GameSettingsFile.FileName}: \"{name}\" is malformed: it must be {credential.Form}.");
+                continue;
+            }
 
-        log.Warning($"Settings file {GameSettingsFile.FileName}: ads off for this run.");
-        return settings with { WithNoAds = true };
+            if (malformed) log.Warning($"Settings file {GameSettingsFile.FileName}: \"{name}\" is malformed: it must be {credential.Form}; {credential.Loss}.");
+            else if (!_seen.Contains(name)) log.Warning($"Settings file {GameSettingsFile.FileName}: \"{name}\" is missing; {credential.Loss}.");
+        }
     }
 
     private AdSettings ReadBehaviour(JsonElement value, AdSettings ads)
@@ -119,11 +138,11 @@ public sealed class AdSettingsReader(ILog log)
         return ads;
     }
 
-    private static Credential UnitId(Func<AdSettings, string, AdSettings> set) =>
-        new("16 lowercase hexadecimal digits", v => Is(v, 16, c => char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c)), set);
+    private static Credential UnitId(Func<AdSettings, string, AdSettings> set, string loss) =>
+        new("16 lowercase hexadecimal digits", v => Is(v, 16, c => char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c)), set, loss);
 
     private static Credential Token(Func<AdSettings, string, AdSettings> set) =>
-        new("6 lowercase letters or digits", v => Is(v, 6, c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c)), set);
+        new("6 lowercase letters or digits", v => Is(v, 6, c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c)), set, TokenLoss);
 
     private static bool Is(string value, int length, Func<char, bool> allowed) =>
         value.Length == length && value.All(allowed);

@@ -6,8 +6,9 @@ namespace Penstroke.Game;
 /// <summary>
 /// Reads assets/settings.json into <see cref="GameSettings"/>. Keys are named after the fields they
 /// set ("MAX_LEVEL_COUNT"). A missing file, a file that is not a JSON object, or a key of the wrong
-/// kind is logged and falls back to the default for what it could not give; the rest is kept. Ads need
-/// every key, id and token well formed (<see cref="AdSettingsReader"/>); without them the run has none.
+/// kind is logged and falls back to the default for what it could not give; the rest is kept. A bad or
+/// missing ad key, id or token costs only what needs it (<see cref="AdSettingsReader"/>): the run keeps
+/// its ads, and only WITH_NO_ADS makes it ad-free.
 /// </summary>
 public static class GameSettingsFile
 {
@@ -47,7 +48,7 @@ public static class GameSettingsFile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Settings file {FileName} could not be read ({error.Message}); using the defaults.");
-            return WithoutAds(log);
+            return Defaults(log);
         }
 
         return Parse(json, log);
@@ -64,7 +65,7 @@ public static class GameSettingsFile
         catch (JsonException error)
         {
             log.Warning($"Settings file {FileName} is malformed: not valid JSON: {error.Message}; using the defaults.");
-            return WithoutAds(log);
+            return Defaults(log);
         }
 
         using (document)
@@ -72,13 +73,21 @@ public static class GameSettingsFile
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"Settings file {FileName} is malformed: expected a JSON object; using the defaults.");
-                return WithoutAds(log);
+                return Defaults(log);
             }
 
             var settings = GameSettings.Default;
             var adKeys = new AdSettingsReader(log);
             foreach (var property in document.RootElement.EnumerateObject())
             {
+                // Text that does not decode would be quoted in the log below; a key, id or token is never
+                // shown, so the ad reader takes it as malformed.
+                if (JsonText.NameDecodes(property) && AdSettingsReader.IsCredential(property.Name))
+                {
+                    settings = settings with { Ads = adKeys.Read(property, settings.Ads) };
+                    continue;
+                }
+
                 if (JsonText.Undecodable(property) is { } undecodable)
                 {
                     log.Warning($"Settings file {FileName}: {undecodable}; that entry is ignored.");
@@ -107,7 +116,8 @@ public static class GameSettingsFile
                 else log.Warning($"Settings file {FileName}: \"{property.Name}\" has the unusable value {property.Value.GetRawText()}; keeping the default.");
             }
 
-            return adKeys.Finish(settings);
+            adKeys.Finish(settings.WithNoAds);
+            return settings;
         }
     }
 
@@ -125,8 +135,13 @@ public static class GameSettingsFile
         return link;
     }
 
-    // The defaults hold no ad key, so a file that gave none leaves the run without ads.
-    private static GameSettings WithoutAds(ILog log) => new AdSettingsReader(log).Finish(GameSettings.Default, quiet: true);
+    // The defaults hold no ad key, id or token: the run keeps its ads, none of which is ever ready, so no
+    // reward comes without a video.
+    private static GameSettings Defaults(ILog log)
+    {
+        new AdSettingsReader(log).Finish(GameSettings.Default.WithNoAds, fileUnusable: true);
+        return GameSettings.Default;
+    }
 
     private static int? PositiveInt(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number > 0 ? number : null;

@@ -86,7 +86,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         if (gameManager.WITH_NO_ADS) return;
         if (!ads.IsInterstitialReady(settings.InterstitialAdUnitId)) return;
         ads.ShowInterstitial(settings.InterstitialAdUnitId);
-        attribution.TrackEvent(settings.InterstitialShownEventToken);
+        Track(settings.InterstitialShownEventToken);
         analytics.LogCount(AnalyticsEvents.InterstitialShown);
         socialEvents.LogAppEvent(InterstitialShownAppEvent, 1f);
         sound.StopBGMusic();
@@ -113,7 +113,7 @@ public sealed class AdsManager : Component, IInterstitialAds
             ads.ShowRewardedAd(settings.RewardedAdUnitId);
             videoType = ID;
             _rewardAwaited = true;
-            attribution.TrackEvent(settings.RewardedShownEventToken);
+            Track(settings.RewardedShownEventToken);
             analytics.LogCount(AnalyticsEvents.RewardedShown);
             socialEvents.LogAppEvent(RewardedShownAppEvent, 1f);
             sound.StopBGMusic();
@@ -243,7 +243,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         GrantReward(videoType);
         if (videoType is (int)VideoReward.RandomPen or (int)VideoReward.RandomColor)
         {
-            attribution.TrackEvent(settings.PenColorRewardEventToken);
+            Track(settings.PenColorRewardEventToken);
             analytics.LogCount(AnalyticsEvents.PencilRewards);
         }
     }
@@ -283,6 +283,12 @@ public sealed class AdsManager : Component, IInterstitialAds
         if (!_rewardAwaited) return;
         _rewardAwaited = false;
         RewardNotGranted?.Invoke(videoType);
+    }
+
+    // A token the settings did not give well formed was named in the log at start; its event is left out.
+    private void Track(string eventToken)
+    {
+        if (eventToken.Length > 0) attribution.TrackEvent(eventToken);
     }
 
     private static string Code(int errorCode) => errorCode.ToString(CultureInfo.InvariantCulture);

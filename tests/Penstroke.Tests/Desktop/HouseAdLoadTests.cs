@@ -48,6 +48,39 @@ public sealed class HouseAdLoadTests
     }
 
     [Fact]
+    public void Without_an_sdk_key_the_service_never_starts_and_says_so_once()
+    {
+        var rig = new HouseAdRig();
+        rig.Step(game: ads =>
+        {
+            ads.SetSdkKey("");
+            ads.InitializeSdk();
+            ads.InitializeSdk();
+        }).Step(game: ads => ads.LoadRewardedAd(HouseAdRig.Video)).StepSeconds(2);
+
+        Assert.Equal(["3: load failed video-unit 1004"], rig.Events);
+        Assert.False(rig.Ads.IsRewardedAdReady(HouseAdRig.Video));
+        Assert.Single(rig.Log.Lines, l => l.Contains("no SDK key was given", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_empty_ad_unit_never_fills_and_gets_no_banner()
+    {
+        var rig = new HouseAdRig();
+        rig.Step(game: ads => ads.InitializeSdk()).Step(game: ads =>
+        {
+            ads.LoadRewardedAd("");
+            ads.LoadInterstitial("");
+            ads.CreateBanner("", BannerPosition.BottomCenter);
+            ads.ShowBanner("");
+        }).StepSeconds(2);
+
+        Assert.Equal(["load failed  204", "load failed  204"], rig.Events.Skip(1).Select(e => e.Split(": ")[1]));
+        Assert.False(rig.Ads.IsRewardedAdReady(""));
+        Assert.Empty(rig.Ads.VisibleBanners);
+    }
+
+    [Fact]
     public void A_partial_fill_rate_fills_about_that_share_the_same_way_for_the_same_seed()
     {
         static string Outcomes(int seed)

@@ -17,6 +17,7 @@ internal sealed class HouseAdRig
     public const string Strip = "banner-unit";
     public const string ClickUrl = "https://penstroke.example/shop";
     public const double FrameSeconds = 0.25;
+    public static readonly string SdkKey = new('k', 86);
 
     private readonly MainThreadDispatcher _dispatcher = new();
 
@@ -25,6 +26,7 @@ internal sealed class HouseAdRig
         Ads = new HouseAdMediation(
             settings ?? new AdSettings { LoadSeconds = 1, RewardedSeconds = 5, FillRate = 1, ClickUrl = ClickUrl },
             _dispatcher, Network, UrlOpener, new SeededRandom(seed), Log);
+        Ads.SetSdkKey(SdkKey);
         Ads.SdkInitialized += c => Note($"initialized consent={c.HasUserConsent}");
         Ads.InterstitialLoaded += u => Note($"loaded {u}");
         Ads.InterstitialLoadFailed += (u, code) => Note($"load failed {u} {code}");

@@ -33,7 +33,7 @@ internal sealed class GameHarness
         Push = push;
         Preferences = preferences;
         Audio = audio;
-        Ads = (RecordingAdMediation)services.Ads;
+        AdService = services.Ads;
         Attribution = (RecordingAttribution)services.Attribution;
         Social = (RecordingSocialAppEvents)services.SocialEvents;
         RateDialog = (RecordingRateDialog)services.RateDialog;
@@ -52,7 +52,10 @@ internal sealed class GameHarness
     public RecordingAudioOutput Audio { get; }
 
     /// <summary>The host's ad service; like the other services it outlives a scene reload.</summary>
-    public RecordingAdMediation Ads { get; }
+    public IAdMediation AdService { get; }
+
+    /// <summary>The recording ad service, when the test did not hand in a service of its own.</summary>
+    public RecordingAdMediation Ads => (RecordingAdMediation)AdService;
 
     public RecordingAttribution Attribution { get; }
 
@@ -87,13 +90,15 @@ internal sealed class GameHarness
     public RecordingLog Log => (RecordingLog)Host.Services.Log;
 
     /// <param name="remoteConfig">Makes the remote configuration on the scene's dispatcher; the recording fake when null.</param>
+    /// <param name="ads">Makes the ad service from the host's services; the recording fake when null.</param>
     /// <param name="consentAnswered">
     /// True (the default) gives a store with no consent answer the answer yes, so the consent panel does
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
         int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null,
-        ILocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null, MainThreadDispatcher? dispatcher = null)
+        ILocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null, MainThreadDispatcher? dispatcher = null,
+        Func<PlatformServices, IAdMediation>? ads = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
@@ -107,10 +112,10 @@ internal sealed class GameHarness
         var services = fakes with { Preferences = store, Audio = audio };
         var analytics = new RecordingAnalytics();
         var push = new RecordingPushMessaging();
-        var ads = new RecordingAdMediation(services.Dispatcher);
+        var adService = ads?.Invoke(services) ?? new RecordingAdMediation(services.Dispatcher);
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
-        var gameServices = new GameServices(analytics, push, ads, attribution, social, new RecordingRateDialog(),
+        var gameServices = new GameServices(analytics, push, adService, attribution, social, new RecordingRateDialog(),
             remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher), notifications ?? new RecordingLocalNotifications());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));

@@ -3,7 +3,7 @@ namespace Penstroke.Desktop;
 /// <summary>The error codes the house ad service reports with its load and display failures.</summary>
 public static class HouseAdErrorCodes
 {
-    /// <summary>A load found nothing to show this time (the fill-rate draw went against it).</summary>
+    /// <summary>A load found nothing to show: the fill-rate draw went against it, or it named no ad unit.</summary>
     public const int NoFill = 204;
 
     /// <summary>A load failed because the machine reports no network.</summary>

@@ -10,7 +10,9 @@ namespace Penstroke.Desktop;
 /// which then owns the pointer and keys. Every event is posted to the dispatcher, so it reaches the
 /// game at the start of a later frame, never inside the call that caused it.
 /// The host calls <see cref="BeginFrame"/> before the scene's frame and <see cref="EndFrame"/> after it.
-/// Error codes: <see cref="HouseAdErrorCodes"/>.
+/// Error codes: <see cref="HouseAdErrorCodes"/>. An empty SDK key or ad unit id is one the settings did
+/// not give well formed: without a key the service never starts, and an empty unit never fills, so the
+/// game sees an ad that is not ready, never a reward without one.
 /// </summary>
 public sealed class HouseAdMediation : IAdMediation
 {
@@ -21,11 +23,14 @@ public sealed class HouseAdMediation : IAdMediation
     private readonly INetworkReachability _network;
     private readonly IUrlOpener _urlOpener;
     private readonly IRandom _random;
+    private readonly ILog _log;
     private readonly AdUnitLoads _interstitials = new();
     private readonly AdUnitLoads _rewardedVideos = new();
     private readonly Dictionary<string, HouseBanner> _banners = [];
     private readonly List<HouseBanner> _visibleBanners = [];
     private bool _consent;
+    private bool _hasSdkKey;
+    private bool _toldNoSdkKey;
     private bool _initialized;
     private InputSample _frameInput;
     private object? _inputOwner;
@@ -38,6 +43,7 @@ public sealed class HouseAdMediation : IAdMediation
         _network = network;
         _urlOpener = urlOpener;
         _random = random;
+        _log = log;
     }
 
     public event Action<AdSdkConfiguration>? SdkInitialized;
@@ -82,13 +88,19 @@ public sealed class HouseAdMediation : IAdMediation
 
     public void SetHasUserConsent(bool hasConsent) => _consent = hasConsent;
 
-    // The house ads need no key; the game's is taken and not checked.
-    public void SetSdkKey(string sdkKey)
-    {
-    }
+    // The house ads do not check the key's form (the settings reader did), only that there is one.
+    public void SetSdkKey(string sdkKey) => _hasSdkKey = !string.IsNullOrEmpty(sdkKey);
 
     public void InitializeSdk()
     {
+        // Every scene asks again; once is enough for the log.
+        if (!_hasSdkKey)
+        {
+            if (!_toldNoSdkKey) _log.Warning("Ads: no SDK key was given, so the ad service does not start and no ad is ready.");
+            _toldNoSdkKey = true;
+            return;
+        }
+
         var consent = _consent;
         Post(() =>
         {
@@ -128,7 +140,11 @@ public sealed class HouseAdMediation : IAdMediation
         Post(() => RewardedAdDisplayed?.Invoke(adUnitId));
     }
 
-    public void CreateBanner(string adUnitId, BannerPosition position) => _banners[adUnitId] = new HouseBanner(adUnitId, position);
+    // A banner without a unit has nothing to fill it: there is none to show.
+    public void CreateBanner(string adUnitId, BannerPosition position)
+    {
+        if (adUnitId.Length > 0) _banners[adUnitId] = new HouseBanner(adUnitId, position);
+    }
 
     public void SetBannerBackgroundColor(string adUnitId, Color color)
     {
@@ -214,6 +230,12 @@ public sealed class HouseAdMediation : IAdMediation
         if (!_initialized)
         {
             Post(() => failed()?.Invoke(adUnitId, HouseAdErrorCodes.NotInitialized));
+            return;
+        }
+
+        if (adUnitId.Length == 0)
+        {
+            Post(() => failed()?.Invoke(adUnitId, HouseAdErrorCodes.NoFill));
             return;
         }
 

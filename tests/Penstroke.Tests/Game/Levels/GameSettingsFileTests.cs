@@ -5,7 +5,7 @@ namespace Penstroke.Tests;
 
 public class GameSettingsFileTests
 {
-    private const string AdsOff = "ads off for this run";
+    private const string NoAdReady = "no ad key, id or token is set, so no ad is ready this run";
     private const string SecretKey = "fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q_vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32BzW";
 
     // Every ad key well formed, so a case can spoil or drop just one.
@@ -48,10 +48,10 @@ public class GameSettingsFileTests
     [InlineData("", "is malformed: not valid JSON")]
     [InlineData("{ \"MAX_LEVEL_COUNT\": ", "is malformed: not valid JSON")]
     [InlineData("[10]", "is malformed: expected a JSON object")]
-    public void A_file_that_is_not_an_object_gives_the_defaults_without_ads(string json, string expected)
+    public void A_file_that_is_not_an_object_gives_the_defaults_and_keeps_ads_on(string json, string expected)
     {
-        Assert.Equal(GameSettings.Default with { WithNoAds = true }, GameSettingsFile.Parse(json, _log));
-        Assert.Collection(_log.Lines, line => Assert.Contains(expected, line), line => Assert.Contains(AdsOff, line));
+        Assert.Equal(GameSettings.Default, GameSettingsFile.Parse(json, _log));
+        Assert.Collection(_log.Lines, line => Assert.Contains(expected, line), line => Assert.Contains(NoAdReady, line));
     }
 
     [Fact]
@@ -99,24 +99,26 @@ public class GameSettingsFileTests
     }
 
     [Fact]
-    public void A_missing_file_gives_the_defaults_without_ads_and_says_so()
+    public void A_missing_file_gives_the_defaults_with_ads_on_and_says_none_is_ready()
     {
-        Assert.Equal(GameSettings.Default with { WithNoAds = true }, GameSettingsFile.Read(new InMemoryAssets(), _log));
-        Assert.Collection(_log.Lines, line => Assert.Contains("settings.json could not be read", line), line => Assert.Contains(AdsOff, line));
+        Assert.Equal(GameSettings.Default, GameSettingsFile.Read(new InMemoryAssets(), _log));
+        Assert.False(GameSettings.Default.WithNoAds);
+        Assert.Collection(_log.Lines, line => Assert.Contains("settings.json could not be read", line), line => Assert.Contains(NoAdReady, line));
     }
 
     [Theory]
-    [InlineData("AdSdkKey", "\"short\"", "\"AdSdkKey\" is malformed: it must be 86 characters of letters, digits")]
-    [InlineData("AdSdkKey", "\"fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q+vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32BzW\"", "\"AdSdkKey\" is malformed")]
-    [InlineData("AdSdkKey", "86", "\"AdSdkKey\" is malformed")]
-    [InlineData("AdSdkKey", null, "\"AdSdkKey\" is missing")]
-    [InlineData("InterstitialAdUnitId", "\"2A2F796790ADDCF8\"", "\"InterstitialAdUnitId\" is malformed: it must be 16 lowercase hexadecimal digits")]
-    [InlineData("RewardedAdUnitId", "\"d1dc091509bce41\"", "\"RewardedAdUnitId\" is malformed")]
-    [InlineData("BannerAdUnitId", null, "\"BannerAdUnitId\" is missing")]
-    [InlineData("InterstitialShownEventToken", "\"c8y-l7\"", "\"InterstitialShownEventToken\" is malformed: it must be 6 lowercase letters or digits")]
-    [InlineData("RewardedShownEventToken", "\"pvvsmfx\"", "\"RewardedShownEventToken\" is malformed")]
-    [InlineData("PenColorRewardEventToken", "\"\"", "\"PenColorRewardEventToken\" is malformed")]
-    public void A_malformed_or_missing_ad_key_is_named_and_turns_ads_off_for_the_run(string key, string? value, string expected)
+    [InlineData("AdSdkKey", "\"short\"", "\"AdSdkKey\" is malformed: it must be 86 characters of letters, digits", "the ad service cannot start")]
+    [InlineData("AdSdkKey", "\"fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q+vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32BzW\"", "\"AdSdkKey\" is malformed", "no ad is ready")]
+    [InlineData("AdSdkKey", "86", "\"AdSdkKey\" is malformed", "no ad is ready")]
+    [InlineData("AdSdkKey", "\"fbMangXcwpeHJrHVQCITQbthyxVPRQ3h6hY3ca0Q_vfRqezrQlBGXwkZjXmRKn8eu297Qz8n-NnNgzStR32Bz\\ud800\"", "\"AdSdkKey\" is malformed", "no ad is ready")]
+    [InlineData("AdSdkKey", null, "\"AdSdkKey\" is missing", "no ad is ready")]
+    [InlineData("InterstitialAdUnitId", "\"2A2F796790ADDCF8\"", "\"InterstitialAdUnitId\" is malformed: it must be 16 lowercase hexadecimal digits", "no interstitial is ready")]
+    [InlineData("RewardedAdUnitId", "\"d1dc091509bce41\"", "\"RewardedAdUnitId\" is malformed", "no rewarded video is ready")]
+    [InlineData("BannerAdUnitId", null, "\"BannerAdUnitId\" is missing", "no banner is shown")]
+    [InlineData("InterstitialShownEventToken", "\"c8y-l7\"", "\"InterstitialShownEventToken\" is malformed: it must be 6 lowercase letters or digits", "its attribution event is not reported")]
+    [InlineData("RewardedShownEventToken", "\"pvvsmfx\"", "\"RewardedShownEventToken\" is malformed", "its attribution event is not reported")]
+    [InlineData("PenColorRewardEventToken", "\"\"", "\"PenColorRewardEventToken\" is malformed", "its attribution event is not reported")]
+    public void A_malformed_or_missing_ad_key_is_named_with_what_the_run_goes_without_and_ads_stay_on(string key, string? value, string expected, string loss)
     {
         var keys = GoodAdKeys.ToDictionary(k => k.Key, k => Quoted(k.Value));
         if (value is null) keys.Remove(key);
@@ -124,19 +126,34 @@ public class GameSettingsFileTests
 
         var settings = GameSettingsFile.Parse(Json("\"MAX_LEVEL_COUNT\": 12", keys), _log);
 
-        Assert.True(settings.WithNoAds);
+        Assert.False(settings.WithNoAds);
         Assert.Equal(12, settings.MaxLevelCount);
-        Assert.Collection(_log.Lines, line => Assert.Contains(expected, line), line => Assert.Contains(AdsOff, line));
-        Assert.DoesNotContain(_log.Lines, line => line.Contains("fbMangXcwpe", StringComparison.Ordinal));
+        Assert.Equal(GoodAdKeys.ToDictionary(k => k.Key, k => k.Key == key ? "" : k.Value), Values(settings.Ads));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(expected, line);
+        Assert.Contains(loss, line);
+        Assert.DoesNotContain("fbMangXcwpe", line, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void An_ad_free_build_needs_no_ad_keys()
+    public void A_later_entry_of_an_ad_key_replaces_an_earlier_one_well_formed_or_not()
     {
-        var settings = GameSettingsFile.Parse("""{ "WITH_NO_ADS": true }""", _log);
+        var settings = GameSettingsFile.Parse(
+            """{ "RewardedAdUnitId": "d1dc091509bce418", "RewardedAdUnitId": "bad", "BannerAdUnitId": "bad", "BannerAdUnitId": "870d278b90626221" }""", _log);
 
-        Assert.True(settings.WithNoAds);
+        Assert.Equal(("", "870d278b90626221"), (settings.Ads.RewardedAdUnitId, settings.Ads.BannerAdUnitId));
+        Assert.Single(_log.Lines, l => l.Contains("\"RewardedAdUnitId\" is malformed", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("\"BannerAdUnitId\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_ad_free_build_needs_no_ad_keys_and_names_only_a_malformed_one()
+    {
+        Assert.True(GameSettingsFile.Parse("""{ "WITH_NO_ADS": true }""", _log).WithNoAds);
         Assert.Empty(_log.Lines);
+
+        Assert.True(GameSettingsFile.Parse("""{ "RewardedAdUnitId": "bad", "WITH_NO_ADS": true }""", _log).WithNoAds);
+        Assert.Equal("Settings file settings.json: \"RewardedAdUnitId\" is malformed: it must be 16 lowercase hexadecimal digits.", Assert.Single(_log.Lines));
     }
 
     public static TheoryData<string, string?, AdSettings> AdsObjects => new()
@@ -172,6 +189,17 @@ public class GameSettingsFileTests
         var keys = (adKeys ?? GoodAdKeys.ToDictionary(k => k.Key, k => Quoted(k.Value))).Select(k => $"\"{k.Key}\": {k.Value}");
         return "{ " + string.Join(", ", keys.Append(rest)) + " }";
     }
+
+    private static Dictionary<string, string> Values(AdSettings ads) => new()
+    {
+        ["AdSdkKey"] = ads.AdSdkKey,
+        ["InterstitialAdUnitId"] = ads.InterstitialAdUnitId,
+        ["RewardedAdUnitId"] = ads.RewardedAdUnitId,
+        ["BannerAdUnitId"] = ads.BannerAdUnitId,
+        ["InterstitialShownEventToken"] = ads.InterstitialShownEventToken,
+        ["RewardedShownEventToken"] = ads.RewardedShownEventToken,
+        ["PenColorRewardEventToken"] = ads.PenColorRewardEventToken,
+    };
 
     private static string Quoted(string value) => "\"" + value + "\"";
 }
