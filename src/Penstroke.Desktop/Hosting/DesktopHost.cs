@@ -135,6 +135,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             {
                 minimised = !minimised;
                 scene.NotifyApplicationPause(minimised);
+                platform.WindowMinimised(minimised);
             }
 
             // The engine caps the fixed steps a long frame owes; the frame's own time is capped here.
@@ -170,6 +171,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         if (allocations.Summary() is { } frames) log.Info($"Frames: {frames}");
         _quitHooksRun = true;
         scene.NotifyApplicationQuit();
+        platform.ReleaseScreen();
         platform.Preferences.SaveIfChanged();
         window.SavePlacement();
         return TakeScreenshotIfAsked(scene, overlay, renderer, pointer.LitButton, log) ? CleanExitCode : FailureExitCode;

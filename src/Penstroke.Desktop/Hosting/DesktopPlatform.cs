@@ -6,12 +6,15 @@ namespace Penstroke.Desktop;
 public sealed class DesktopPlatform : IDisposable
 {
     private readonly RaylibAudioOutput? _speakers;
+    private readonly ScreenKeptAwake _screen;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
 
-    private DesktopPlatform(PlatformServices services, JsonFilePreferenceStore preferences, RaylibAudioOutput? speakers)
+    private DesktopPlatform(PlatformServices services, JsonFilePreferenceStore preferences, RaylibAudioOutput? speakers, ScreenKeptAwake screen)
     {
         Services = services;
         Preferences = preferences;
         _speakers = speakers;
+        _screen = screen;
     }
 
     public PlatformServices Services { get; }
@@ -27,6 +30,7 @@ public sealed class DesktopPlatform : IDisposable
         var audio = RaylibAudioOutput.Open(log);
         if (options.Offline) log.Info("Network: --offline, the network is taken as unreachable");
         INetworkReachability network = options.Offline ? new FixedNetworkReachability(false) : new DesktopNetworkReachability();
+        var screen = new ScreenKeptAwake(new ScreenSaverInhibitor(SessionBus.Address(Environment.GetEnvironmentVariable)), XIdleReset.TryOpen, log);
         var services = new PlatformServices(
             preferences,
             log,
@@ -35,18 +39,29 @@ public sealed class DesktopPlatform : IDisposable
             network,
             new DesktopSystemLanguage(),
             new XdgUrlOpener(log),
-            new RaylibDisplaySettings(log),
+            new RaylibDisplaySettings(log, screen),
             audio,
             new MainThreadDispatcher());
-        return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput);
+        return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput, screen);
     }
 
-    /// <summary>Once a frame, after the scene has run: starts the preference write that is due and keeps looping sounds fed.</summary>
+    /// <summary>Once a frame, after the scene has run: starts the preference write that is due, keeps looping sounds fed and the screen awake.</summary>
     public void Update()
     {
         Preferences.Update();
         _speakers?.Update();
+        _screen.Update(_clock.Elapsed);
     }
 
-    public void Dispose() => _speakers?.Dispose();
+    /// <summary>The window was minimised (true) or shown again: a minimised game leaves the screen to the desktop.</summary>
+    public void WindowMinimised(bool minimised) => _screen.Paused = minimised;
+
+    /// <summary>Gives the screen back to the desktop, waiting briefly for it to answer; the quit calls this before its last saves.</summary>
+    public void ReleaseScreen() => _screen.Dispose();
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _speakers?.Dispose();
+    }
 }

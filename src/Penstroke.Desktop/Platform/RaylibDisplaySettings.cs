@@ -7,10 +7,9 @@ namespace Penstroke.Desktop;
 /// The game's frame-rate and screen-sleep requests, applied to the window. A frame-rate request is an
 /// upper bound: the window never draws faster than the display shows.
 /// </summary>
-public sealed class RaylibDisplaySettings(ILog log) : IDisplaySettings
+public sealed class RaylibDisplaySettings(ILog log, ScreenKeptAwake screen) : IDisplaySettings
 {
     private int _targetFrameRate = DesktopHost.DefaultTargetFrameRate;
-    private bool _neverSleep;
 
     public int TargetFrameRate
     {
@@ -25,15 +24,10 @@ public sealed class RaylibDisplaySettings(ILog log) : IDisplaySettings
         }
     }
 
-    /// <summary>Kept for the game to read back; the desktop has no screen-sleep switch to set here.</summary>
     public bool NeverSleep
     {
-        get => _neverSleep;
-        set
-        {
-            if (value != _neverSleep) log.Info($"Display: screen sleep {(value ? "off" : "on")} requested; the desktop's own power settings decide");
-            _neverSleep = value;
-        }
+        get => screen.Wanted;
+        set => screen.Wanted = value;
     }
 
     /// <summary>The refresh rate of the monitor the window is on, as raylib reports it (0 when it cannot tell).</summary>

@@ -43,11 +43,39 @@ public static unsafe partial class XDisplay
     /// </summary>
     public static void OnConnectionLost(delegate* unmanaged[Cdecl]<nint, int> handler) => XSetIOErrorHandler(handler);
 
+    /// <summary>A connection of the caller's own to the display DISPLAY names, or 0 when none opens or libX11 is missing.</summary>
+    public static nint OpenConnection()
+    {
+        try
+        {
+            return XOpenDisplay(null);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    public static void CloseConnection(nint display) => XCloseDisplay(display);
+
+    /// <summary>Counts the server's idle time from now, as input would, so its screen saver and power saving wait afresh.</summary>
+    public static void ResetScreenSaver(nint display)
+    {
+        XResetScreenSaver(display);
+        XFlush(display);
+    }
+
     [LibraryImport(XlibName)]
     private static partial nint XOpenDisplay(byte* name);
 
     [LibraryImport(XlibName)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(XlibName)]
+    private static partial int XResetScreenSaver(nint display);
+
+    [LibraryImport(XlibName)]
+    private static partial int XFlush(nint display);
 
     [LibraryImport(XlibName)]
     private static partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
