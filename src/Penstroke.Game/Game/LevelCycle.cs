@@ -107,11 +107,9 @@ public sealed class LevelCycle(
         parts.Sound.PlaySkipLevelSound();
         view.FinishPanel.SetActive(false);
         if (_playingAside) _playingAside = false;
-        // At the int limit the counter stays: wrapped negative it would name no level at all.
-        else if (ActiveLevel < int.MaxValue) ActiveLevel++;
+        else StepActiveLevel();
         RemoveCurrentLevel();
-        // A run started at a chosen level (--level) plays beside the player's progress, never over it.
-        if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;
+        StoreProgress();
         LoadLevel(ActiveLevel);
     }
 
@@ -120,18 +118,31 @@ public sealed class LevelCycle(
     /// <summary>
     /// Plays the level panel's entry. An entry that names no level is refused before anything changes
     /// (<see cref="CustomLevelProblem"/> says why), so the level being played stays on the board.
+    /// The player's own level, if finished, is left for good: the stored progress moves on to the next
+    /// level at once, and leaving the tried level goes there.
     /// </summary>
     public void StartGameCustomLevelPanel()
     {
         if (CustomLevelProblem(view.CustomLevelField.Value) is not null) return;
         var levelNo = int.Parse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var leavesOwnFinishedLevel = state.Current == GameState.Finish && !_playingAside;
         state.Set(GameState.Playing);
         // Left from a level end, the finished level's display and its spent buttons go as on every other way on.
         view.FinishPanel.SetActive(false);
         view.HintButton.SetActive(true);
         view.SkipButton.SetActive(true);
         RemoveCurrentLevel();
-        if (!TryLoadLevel(levelNo)) return;
+        // Loaded before the step, so the template is the one the entry was checked against.
+        var loaded = TryLoadLevel(levelNo);
+        // A finish (and a payout whose coin flight is still under way) stands: the flight's own advance
+        // then finds its level gone and leaves the board to the tried level.
+        if (leavesOwnFinishedLevel)
+        {
+            StepActiveLevel();
+            StoreProgress();
+        }
+
+        if (!loaded) return;
         view.LevelLabel.Content = LevelLabel(levelNo);
         _playingAside = true;
     }
@@ -191,6 +202,18 @@ public sealed class LevelCycle(
     {
         var prefix = preferences.UsesAlternativeLevelSet ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
         return prefix + TemplateNumber(levelNo, ActiveLevel, maxLevelCount).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // At the int limit the counter stays: wrapped negative it would name no level at all.
+    private void StepActiveLevel()
+    {
+        if (ActiveLevel < int.MaxValue) ActiveLevel++;
+    }
+
+    // A run started at a chosen level (--level) plays beside the player's progress, never over it.
+    private void StoreProgress()
+    {
+        if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;
     }
 
     private void RemoveCurrentLevel()
