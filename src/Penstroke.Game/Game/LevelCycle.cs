@@ -12,6 +12,7 @@ public sealed class LevelCycle(
     Scene scene,
     GamePreferences preferences,
     IAnalytics analytics,
+    ILog log,
     GameStateTracker state,
     LevelCycleView view,
     int maxLevelCount,
@@ -29,6 +30,9 @@ public sealed class LevelCycle(
 
     // A level tried from the level panel is a side trip: leaving it returns to the player's own level.
     private bool _playingAside;
+
+    // The set last named in the log: the first load of a run names it, and a switch mid-run again.
+    private bool? _loggedAlternativeSet;
 
     /// <summary>The number of the level being played, counting from 1.</summary>
     public int ActiveLevel { get; set; }
@@ -184,6 +188,12 @@ public sealed class LevelCycle(
     private bool TryLoadLevel(int levelNo)
     {
         var alternative = preferences.UsesAlternativeLevelSet;
+        if (_loggedAlternativeSet != alternative)
+        {
+            _loggedAlternativeSet = alternative;
+            log.Info(LevelSetLine(alternative));
+        }
+
         var level = scene.Instantiate(TemplateName(levelNo));
         if (level is null) return false;
         _checker = level.GetComponent<DetectShapes>();
@@ -203,6 +213,11 @@ public sealed class LevelCycle(
         var prefix = preferences.UsesAlternativeLevelSet ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
         return prefix + TemplateNumber(levelNo, ActiveLevel, maxLevelCount).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The log's line naming the level set that the levels are taken from.</summary>
+    public static string LevelSetLine(bool alternative) => alternative
+        ? $"Levels: playing the alternative set (assets/{LevelLibrary.SetFolders[1]})"
+        : $"Levels: playing the standard set (assets/{LevelLibrary.SetFolders[0]})";
 
     // At the int limit the counter stays: wrapped negative it would name no level at all.
     private void StepActiveLevel()

@@ -28,6 +28,8 @@ public class LevelCycleTests
         var game = GameHarness.StartedAt(7, change3);
 
         Assert.Equal(template, game.Checker.GameObject.Name);
+        Assert.Equal(alternativeEvent ? "Levels: playing the alternative set (assets/Levelc)" : "Levels: playing the standard set (assets/Levels)",
+            Assert.Single(game.Log.Lines, l => l.StartsWith("Levels:", StringComparison.Ordinal)));
         string[] expected = alternativeEvent
             ? ["C_LEVEL_7_LOADED", "LEVEL_7_LOADED", "Level_Loaded"]
             : ["LEVEL_7_LOADED", "Level_Loaded"];
