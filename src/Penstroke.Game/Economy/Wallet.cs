@@ -111,10 +111,10 @@ public sealed class Wallet(
     }
 
     /// <summary>The coins gather under the gold display one by one, then fly to it.</summary>
-    public void GatherCoins() => sequenceOwner.StartSequence(GatherCoinsSteps());
+    public void GatherCoins() => sequenceOwner.StartSequence(GatherCoinsSteps(levels.Checker));
 
     /// <summary>The coins fly to the gold display while the label counts up; then the next level.</summary>
-    public void MoveCoinsToGold() => sequenceOwner.StartSequence(MoveCoinsToGoldSteps());
+    public void MoveCoinsToGold() => sequenceOwner.StartSequence(MoveCoinsToGoldSteps(levels.Checker));
 
     /// <summary>The coins go back home, hidden, one by one.</summary>
     public void ResetCoins() => sequenceOwner.StartSequence(ResetCoinsSteps());
@@ -139,7 +139,8 @@ public sealed class Wallet(
         ButtonOf(view.VideoPayoutButton).OutlineColor = PaidOutlineColor;
     }
 
-    private IEnumerable<Wait> GatherCoinsSteps()
+    // The flight's advance is the way on from the level it started on, and from no other.
+    private IEnumerable<Wait> GatherCoinsSteps(DetectShapes? paidLevel)
     {
         foreach (var coin in view.Coins)
         {
@@ -148,10 +149,10 @@ public sealed class Wallet(
             yield return Wait.Seconds(CoinGatherStepSeconds);
         }
 
-        MoveCoinsToGold();
+        sequenceOwner.StartSequence(MoveCoinsToGoldSteps(paidLevel));
     }
 
-    private IEnumerable<Wait> MoveCoinsToGoldSteps()
+    private IEnumerable<Wait> MoveCoinsToGoldSteps(DetectShapes? paidLevel)
     {
         var shown = Balance - view.Coins.Count;
         foreach (var coin in view.Coins)
@@ -167,7 +168,9 @@ public sealed class Wallet(
         yield return Wait.Seconds(BalanceShownSeconds);
         sound.PlaySkipLevelSound();
         yield return Wait.Seconds(SkipSoundLeadSeconds);
-        levels.NextLevel();
+        // A paid level left meanwhile (a level played from the level panel) has taken its advance
+        // already; advancing here would replace the level now on the board.
+        if (levels.Checker == paidLevel) levels.NextLevel();
         ResetCoins();
     }
 

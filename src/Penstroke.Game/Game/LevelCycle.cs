@@ -12,6 +12,7 @@ public sealed class LevelCycle(
     Scene scene,
     GamePreferences preferences,
     IAnalytics analytics,
+    ILog log,
     GameStateTracker state,
     LevelCycleView view,
     int maxLevelCount,
@@ -29,6 +30,9 @@ public sealed class LevelCycle(
 
     // A level tried from the level panel is a side trip: leaving it returns to the player's own level.
     private bool _playingAside;
+
+    // The set last named in the log: the first load of a run names it, and a switch mid-run again.
+    private bool? _loggedAlternativeSet;
 
     /// <summary>The number of the level being played, counting from 1.</summary>
     public int ActiveLevel { get; set; }
@@ -107,11 +111,9 @@ public sealed class LevelCycle(
         parts.Sound.PlaySkipLevelSound();
         view.FinishPanel.SetActive(false);
         if (_playingAside) _playingAside = false;
-        // At the int limit the counter stays: wrapped negative it would name no level at all.
-        else if (ActiveLevel < int.MaxValue) ActiveLevel++;
+        else StepActiveLevel();
         RemoveCurrentLevel();
-        // A run started at a chosen level (--level) plays beside the player's progress, never over it.
-        if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;
+        StoreProgress();
         LoadLevel(ActiveLevel);
     }
 
@@ -120,18 +122,31 @@ public sealed class LevelCycle(
     /// <summary>
     /// Plays the level panel's entry. An entry that names no level is refused before anything changes
     /// (<see cref="CustomLevelProblem"/> says why), so the level being played stays on the board.
+    /// The player's own level, if finished, is left for good: the stored progress moves on to the next
+    /// level at once, and leaving the tried level goes there.
     /// </summary>
     public void StartGameCustomLevelPanel()
     {
         if (CustomLevelProblem(view.CustomLevelField.Value) is not null) return;
         var levelNo = int.Parse(view.CustomLevelField.Value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var leavesOwnFinishedLevel = state.Current == GameState.Finish && !_playingAside;
         state.Set(GameState.Playing);
         // Left from a level end, the finished level's display and its spent buttons go as on every other way on.
         view.FinishPanel.SetActive(false);
         view.HintButton.SetActive(true);
         view.SkipButton.SetActive(true);
         RemoveCurrentLevel();
-        if (!TryLoadLevel(levelNo)) return;
+        // Loaded before the step, so the template is the one the entry was checked against.
+        var loaded = TryLoadLevel(levelNo);
+        // A finish (and a payout whose coin flight is still under way) stands: the flight's own advance
+        // then finds its level gone and leaves the board to the tried level.
+        if (leavesOwnFinishedLevel)
+        {
+            StepActiveLevel();
+            StoreProgress();
+        }
+
+        if (!loaded) return;
         view.LevelLabel.Content = LevelLabel(levelNo);
         _playingAside = true;
     }
@@ -173,6 +188,12 @@ public sealed class LevelCycle(
     private bool TryLoadLevel(int levelNo)
     {
         var alternative = preferences.UsesAlternativeLevelSet;
+        if (_loggedAlternativeSet != alternative)
+        {
+            _loggedAlternativeSet = alternative;
+            log.Info(LevelSetLine(alternative));
+        }
+
         var level = scene.Instantiate(TemplateName(levelNo));
         if (level is null) return false;
         _checker = level.GetComponent<DetectShapes>();
@@ -191,6 +212,23 @@ public sealed class LevelCycle(
     {
         var prefix = preferences.UsesAlternativeLevelSet ? AlternativeLevelSetPrefix : MainLevelSetPrefix;
         return prefix + TemplateNumber(levelNo, ActiveLevel, maxLevelCount).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The log's line naming the level set that the levels are taken from.</summary>
+    public static string LevelSetLine(bool alternative) => alternative
+        ? $"Levels: playing the alternative set (assets/{LevelLibrary.SetFolders[1]})"
+        : $"Levels: playing the standard set (assets/{LevelLibrary.SetFolders[0]})";
+
+    // At the int limit the counter stays: wrapped negative it would name no level at all.
+    private void StepActiveLevel()
+    {
+        if (ActiveLevel < int.MaxValue) ActiveLevel++;
+    }
+
+    // A run started at a chosen level (--level) plays beside the player's progress, never over it.
+    private void StoreProgress()
+    {
+        if (!keepsStoredProgress) preferences.LevelCounter = ActiveLevel;
     }
 
     private void RemoveCurrentLevel()

@@ -37,7 +37,7 @@ public static class GamePartsBuilder
         var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
             manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
             manager.customLevelField);
-        var levels = new LevelCycle(scene, preferences, services.Analytics, GameManager.State, view, settings.MaxLevelCount, settings.CustomLevel,
+        var levels = new LevelCycle(scene, preferences, services.Analytics, platform.Log, GameManager.State, view, settings.MaxLevelCount, settings.CustomLevel,
             new LevelCycleParts(components.Ads, components.Gift, components.Sound, wallet, hints, rate));
         var startUp = new StartUp(manager, platform.Display, services.Analytics, services.PushMessaging, platform.Log, preferences, settings,
             manager.loadingPanel, new StartUpParts(levels, wallet, shop, toggles, consent, components.Ads));

@@ -116,18 +116,10 @@ public static class PanelsBuilder
             BackgroundColor = Palette.Track,
         });
         var message = UiFactory.Label(scene, card, "Message", "", new Vector2(Centre.X, Centre.Y + 80), 36, Palette.Ink, 680);
-        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 190), new Vector2(300, 110), Palette.Accent, () =>
-        {
-            // A number that names no level is refused here, with the reason, and the board stays as it was.
-            var problem = manager.Parts.Levels.CustomLevelProblem(manager.customLevelField.Value);
-            message.Content = problem ?? "";
-            if (problem is not null) return;
-            manager.StartGameCustomLevelPanel();
-            panel.SetActive(false);
-        }, "PLAY");
+        var toggle = canvas.AddComponent(new CustomLevelPanelToggle { panel = panel, message = message, manager = manager });
+        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 190), new Vector2(300, 110), Palette.Accent, toggle.Play, "PLAY");
         UiFactory.Button(scene, card, "Close", new Vector2(Centre.X + 300, Centre.Y - 200), new Vector2(90, 90), Palette.Slate, () => panel.SetActive(false),
             icon: SettingsSprites.Cross(Color.White));
-        canvas.AddComponent(new CustomLevelPanelToggle { panel = panel, message = message });
         return panel;
     }
 }

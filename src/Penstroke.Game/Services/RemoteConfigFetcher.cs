@@ -7,13 +7,17 @@ namespace Penstroke.Game;
 /// Decides once per installation which level set the player gets: at its start, while "Change3" is
 /// absent, it fetches the remote parameter "change_level"; once a fetch has succeeded and been
 /// activated it copies the value into "Change3" every frame. A later start finds the key and fetches
-/// nothing, so the first decision sticks. Nothing calls into it but the <see cref="ShowData"/> button.
+/// nothing, so the first decision sticks. Nothing calls into it; two keys write what it holds to the log.
 /// </summary>
 public sealed class RemoteConfigFetcher : Component
 {
     public const string LevelSetParameter = "change_level";
     public const string MessageParameter = "Change";
     public const long DefaultLevelSet = 1;
+
+    /// <summary>The diagnostics' keys: the stored switch, and the remote message (<see cref="ShowData"/>).</summary>
+    public const Key StoredSwitchKey = Key.Space;
+    public const Key ShowDataKey = Key.D;
 
     /// <summary>True once a fetch has succeeded and been activated in this run; from then on the value is copied every frame.</summary>
     public bool isfethced;
@@ -40,7 +44,8 @@ public sealed class RemoteConfigFetcher : Component
     protected override void Update(GameTime time)
     {
         if (isfethced) CopyLevelSet();
-        if (Scene.Input.WasPressed(Key.Space)) Log.Warning(StoredSwitchLine(preferences.LevelSetSwitch));
+        if (Scene.Input.WasPressed(StoredSwitchKey)) Log.Warning(StoredSwitchLine(preferences.LevelSetSwitch));
+        if (Scene.Input.WasPressed(ShowDataKey)) ShowData();
     }
 
     protected override void OnDestroy() => _lifetime.Cancel();
@@ -103,7 +108,7 @@ public sealed class RemoteConfigFetcher : Component
         }
     }
 
-    /// <summary>Bound to a button: writes the remote "Change" text to the log.</summary>
+    /// <summary>Bound to <see cref="ShowDataKey"/>: writes the remote "Change" text to the log.</summary>
     public void ShowData() => Log.Info($"Remote config: the message \"{MessageParameter}\" reads \"{remoteConfig.GetValue(MessageParameter).StringValue}\"");
 
     public static string StoredSwitchLine(int? storedSwitch) =>

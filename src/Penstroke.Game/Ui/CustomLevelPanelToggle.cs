@@ -2,7 +2,11 @@ using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
-/// <summary>A developer's aid: a key opens and closes the panel that starts any level by number.</summary>
+/// <summary>
+/// A developer's aid: a key opens and closes the panel that starts any level by number, and its PLAY
+/// (or Enter) plays the entry. Neither does anything while the loading panel covers the board: the
+/// start-up is about to load the player's level, and a level chosen now would be loaded beside it.
+/// </summary>
 public sealed class CustomLevelPanelToggle : Component
 {
     public const Key ToggleKey = Key.F2;
@@ -12,10 +16,26 @@ public sealed class CustomLevelPanelToggle : Component
     /// <summary>The panel's line for a refused entry; each opening starts without one.</summary>
     public Text message = null!;
 
+    /// <summary>Reads the loading panel and hands the entry to the level cycle; set by the scene builder.</summary>
+    public GameManager manager = null!;
+
+    private bool Loading => manager.loadingPanel.ActiveInHierarchy;
+
     protected override void Update(GameTime time)
     {
-        if (!Scene.Input.WasPressed(ToggleKey)) return;
+        if (!Scene.Input.WasPressed(ToggleKey) || Loading) return;
         message.Content = "";
         panel.SetActive(!panel.ActiveSelf);
+    }
+
+    /// <summary>PLAY: a number that names no level is refused here, with the reason, and the board stays as it was.</summary>
+    public void Play()
+    {
+        if (Loading) return;
+        var problem = manager.Parts.Levels.CustomLevelProblem(manager.customLevelField.Value);
+        message.Content = problem ?? "";
+        if (problem is not null) return;
+        manager.StartGameCustomLevelPanel();
+        panel.SetActive(false);
     }
 }

@@ -9,7 +9,8 @@ internal sealed class LateLevelFlow : ILevelFlow
 
     public int ActiveLevel => Target.ActiveLevel;
 
-    public DetectShapes? Checker => Target.Checker;
+    // A rig that never sets the target has no level loaded.
+    public DetectShapes? Checker => Target?.Checker;
 
     public void NextLevel() => Target.NextLevel();
 }

@@ -89,7 +89,7 @@ public class LevelCycleAloneTests
                 var parts = new LevelCycleParts(Interstitials, new RecordingLevelEndGift(),
                     sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
                         scene.Services.Log, null));
-                Levels = new LevelCycle(scene, preferences, Analytics, State, View, maxLevelCount, false, parts);
+                Levels = new LevelCycle(scene, preferences, Analytics, scene.Services.Log, State, View, maxLevelCount, false, parts);
                 flow.Target = Levels;
             }), services, GameHarness.SyntheticLevels(maxLevelCount, GameHarness.PointsToCollect)).Load();
             preferences.Sound = true;

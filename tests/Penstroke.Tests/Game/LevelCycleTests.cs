@@ -28,6 +28,8 @@ public class LevelCycleTests
         var game = GameHarness.StartedAt(7, change3);
 
         Assert.Equal(template, game.Checker.GameObject.Name);
+        Assert.Equal(alternativeEvent ? "Levels: playing the alternative set (assets/Levelc)" : "Levels: playing the standard set (assets/Levels)",
+            Assert.Single(game.Log.Lines, l => l.StartsWith("Levels:", StringComparison.Ordinal)));
         string[] expected = alternativeEvent
             ? ["C_LEVEL_7_LOADED", "LEVEL_7_LOADED", "Level_Loaded"]
             : ["LEVEL_7_LOADED", "Level_Loaded"];
@@ -159,6 +161,69 @@ public class LevelCycleTests
         Assert.False(panel.ActiveSelf);
     }
 
+    // The player finished level 6; the panel's level is played at a moment of its level end.
+    [Theory]
+    [InlineData("at the level end, before any payout", null, 0)]
+    [InlineData("while the plain payout's coins gather", "plain", 0.2)]
+    [InlineData("while the plain payout's coins fly", "plain", 1.0)]
+    [InlineData("just before the video payout's advance", "video", 1.9)]
+    public void A_level_played_from_the_panel_after_a_finish_keeps_the_finish_and_returns_to_the_next_level(string moment, string? payout, double secondsAfterPayout)
+    {
+        var game = GameHarness.StartedAt(6);
+        var manager = game.Manager;
+        game.Solve();
+        game.Host.StepSeconds(1);
+        if (payout == "plain") game.Host.Click(manager.gold10Button.GetComponent<Image>()!);
+        if (payout == "video") manager.get30GoldButton();
+        game.Host.StepSeconds(secondsAfterPayout);
+        var gold = game.Preferences.GetInt(GamePreferences.GoldCounterKey);
+
+        PlayFromPanel(game, "2");
+        Assert.Equal(7, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+        var tried = game.Checker;
+        Assert.Equal("Levels/Level2", tried.GameObject.Name);
+
+        // Whatever the flight had left to do, it neither replaces the tried level nor pays again.
+        game.Host.StepSeconds(3);
+        Assert.Same(tried, game.Checker);
+        Assert.Equal(1, LiveLevels(game));
+        Assert.Equal("LEVEL 2", manager.textLevelCounter.Content);
+        Assert.Equal(gold, game.Preferences.GetInt(GamePreferences.GoldCounterKey));
+        Assert.Equal(7, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+
+        CompleteAndAdvance(game);
+        Assert.True(game.Checker.GameObject.Name == "Levels/Level7", moment);
+        Assert.Equal("LEVEL 7", manager.textLevelCounter.Content);
+        CompleteAndAdvance(game);
+        Assert.Equal(8, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+    }
+
+    [Fact]
+    public void F2_and_Enter_do_nothing_while_the_loading_panel_covers_the_board()
+    {
+        var game = GameHarness.Create(GameHarness.SeededStore(3), GameSettings.Default with { MaxLevelCount = 10 });
+        var panel = game.Manager.customLevelField.GameObject.Parent!.Parent!;
+        game.Host.Step();
+        game.Host.PressKey(CustomLevelPanelToggle.ToggleKey);
+        game.Host.Step();
+        Assert.False(panel.ActiveSelf);
+
+        // Not even a panel found open: its PLAY waits for the player's level too.
+        panel.SetActive(true);
+        game.Manager.customLevelField.SetValue("5");
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step();
+        game.WaitOutLoading();
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+
+        Assert.Equal(1, LiveLevels(game));
+        Assert.Equal("Levels/Level3", game.Checker.GameObject.Name);
+        CompleteAndAdvance(game);
+        Assert.Equal(4, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+        Assert.Equal("Levels/Level4", game.Checker.GameObject.Name);
+    }
+
     [Fact]
     public void A_run_started_at_a_chosen_level_never_writes_the_stored_progress()
     {
@@ -184,6 +249,19 @@ public class LevelCycleTests
         game.Host.Click(game.Manager.buttonNextLevel.GetComponent<Image>()!);
         return asked;
     }
+
+    /// <summary>F2, the level's number, Enter: as a level designer plays a level from the panel.</summary>
+    private static void PlayFromPanel(GameHarness game, string entry)
+    {
+        game.Host.PressKey(CustomLevelPanelToggle.ToggleKey);
+        game.Host.Step();
+        game.Manager.customLevelField.SetValue(entry);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step();
+    }
+
+    private static int LiveLevels(GameHarness game) =>
+        game.Host.Scene.Roots.Count(root => GameObject.IsLive(root) && root.GetComponent<DetectShapes>() is not null);
 
     private static string AmountOf(GameObject goldButton) => goldButton.GetChild(0).GetComponent<Text>()!.Content;
 }

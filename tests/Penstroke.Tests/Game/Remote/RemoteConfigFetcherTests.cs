@@ -48,6 +48,8 @@ public class RemoteConfigFetcherTests
         Advance(game);
         Assert.Equal("Levelc/Level2", game.Checker.GameObject.Name);
         Assert.Contains("C_LEVEL_2_LOADED", game.Analytics.EventNames);
+        Assert.Equal(["Levels: playing the standard set (assets/Levels)", "Levels: playing the alternative set (assets/Levelc)"],
+            game.Log.Lines.Where(l => l.StartsWith("Levels:", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -182,15 +184,16 @@ public class RemoteConfigFetcherTests
     }
 
     [Fact]
-    public void ShowData_logs_the_remote_message()
+    public void The_D_key_logs_the_remote_message()
     {
         var game = GameHarness.Create();
         StartFetch(game);
         game.RemoteConfig.FinishFetch(new Dictionary<string, RemoteConfigValue> { ["Change"] = RemoteConfigValue.Of("set B for spring") });
         game.Host.StepFrames(2);
 
-        game.Fetcher.ShowData();
-        Assert.Equal("Remote config: the message \"Change\" reads \"set B for spring\"", game.Log.Lines.Last());
+        game.Host.PressKey(RemoteConfigFetcher.ShowDataKey);
+        game.Host.Step();
+        Assert.Equal("Remote config: the message \"Change\" reads \"set B for spring\"", Assert.Single(game.Log.Lines, l => l.Contains("the message", StringComparison.Ordinal)));
     }
 
     internal static Dictionary<string, RemoteConfigValue> Parameters(long levelSet) =>
