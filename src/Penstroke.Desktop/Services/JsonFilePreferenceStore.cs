@@ -135,6 +135,9 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         if (HasUnsavedChanges || _fileBehindMemory || _file.ReplacedSinceLastSeen) Save();
     }
 
+    /// <summary>Has the values written within the write delay even with nothing changed: the file went with its folder.</summary>
+    public void SaveSoon() => _fileBehindMemory = true;
+
     protected override void Persist(IReadOnlyDictionary<string, PreferenceValue> values)
     {
         var now = _utcNow();
