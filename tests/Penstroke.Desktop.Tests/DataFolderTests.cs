@@ -67,12 +67,16 @@ public class DataFolderTests
     }
 
     [RealWindowTheory]
-    [InlineData("rm -rf \"$2\"", true)]
-    [InlineData("mv \"$2\" \"$2.old\"; mkdir \"$2\"", false)]
-    public void A_folder_deleted_or_replaced_under_the_game_is_made_again_with_the_progress_and_the_lock(string change, bool switchMusic)
+    [InlineData("rm -rf \"$2\"", true, false)]
+    [InlineData("mv \"$2\" \"$2.old\"; mkdir \"$2\"", false, false)]
+    [InlineData("rm -rf \"$2\"", false, true)]
+    public void A_folder_deleted_or_replaced_under_the_game_is_made_again_with_the_progress_and_the_lock(string change, bool switchMusic, bool secondGameSoonAfter)
     {
         // With a switch changed, the background save makes the folder again while the game runs, and a
-        // second game is turned away from it; otherwise the quit save alone brings the progress back.
+        // second game is turned away from it; with nothing changed, the game's own check has made the
+        // folder again and locked it before a second game started a second and a half later; otherwise
+        // the quit save alone brings the progress back.
+        var secondGame = """env -u DISPLAY -u WAYLAND_DISPLAY "$1" --data-dir "$2" > "$shots/second.out" 2>&1; echo $? > "$shots/second.code" """;
         var afterChange = switchMusic
             ? $"""
                 {Drive.Click(SettingsTests.Gear)}
@@ -80,9 +84,12 @@ public class DataFolderTests
                 {Drive.Sleep(PanelSlide.InSeconds + 0.5)}
                 {Drive.Click(SettingsTests.MusicSwitch)}
                 sleep 2
-                env -u DISPLAY -u WAYLAND_DISPLAY "$1" --data-dir "$2" > "$shots/second.out" 2>&1; echo $? > "$shots/second.code"
+                {secondGame}
                 """
-            : "";
+            : secondGameSoonAfter ? $"""
+                sleep 1.5
+                {secondGame}
+                """ : "";
         using var run = GameRun.ScriptUnderXvfb($"""
             {Drive.Start("", false, (GamePreferences.LevelCounterKey, 7), (GamePreferences.GoldCounterKey, 350), (GamePreferences.MusicKey, 1))}
             {Drive.Sleep(PlayingAfterSeconds)}
@@ -96,9 +103,30 @@ public class DataFolderTests
         Assert.Equal(350, Drive.StoredInt(run, GamePreferences.GoldCounterKey));
         Assert.True(File.Exists(Path.Combine(run.DataDirectory, "window.json")), "the quit did not write window.json into the new folder");
         Assert.Contains("INFO  Quit: ", run.Log);
-        if (!switchMusic) return;
-        Assert.Equal(0, Drive.StoredInt(run, GamePreferences.MusicKey));
-        Assert.True(Written(run, "second.code") == InUseExitCode, Written(run, "second.out"));
+        if (secondGameSoonAfter) Assert.Contains("was deleted or replaced under the game; made again and locked", run.Log);
+        if (switchMusic) Assert.Equal(0, Drive.StoredInt(run, GamePreferences.MusicKey));
+        if (switchMusic || secondGameSoonAfter) Assert.True(Written(run, "second.code") == InUseExitCode, Written(run, "second.out"));
+    }
+
+    [RealWindowFact]
+    public void A_game_whose_new_folder_another_took_first_says_so_and_saves_once_it_is_free_again()
+    {
+        // The folder is made again and locked by another holder at once, before the game's own check; that
+        // holder lets go after three seconds.
+        using var run = GameRun.ScriptUnderXvfb($"""
+            {Drive.Start("", false, (GamePreferences.LevelCounterKey, 7), (GamePreferences.GoldCounterKey, 350))}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            rm -rf "$2"; mkdir "$2"; flock -n "$2/game.lock" sleep 3 &
+            sleep 5
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        // Warnings and errors reach stderr too, and the log file cannot be written in a folder another game holds.
+        Assert.Contains($"ERROR Data folder: another game now holds the data folder {run.DataDirectory}, made again since this one started", run.Errors);
+        Assert.Contains("made again and locked, the progress is saved in it", run.Errors);
+        Assert.Equal(7, Drive.StoredInt(run, GamePreferences.LevelCounterKey));
+        Assert.Equal(350, Drive.StoredInt(run, GamePreferences.GoldCounterKey));
     }
 
     [FullDiskWindowFact]

@@ -82,11 +82,14 @@ public sealed class HostileFileTests
         new("prefs-surrogate-value", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":7},\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"Sound\":{\"type\":\"" + BadText + "\",\"value\":1}"))],
             "key \"Sound\": the text \"\\udc00\" is not valid Unicode text", 7, SetAside: "prefs.json"),
         new("prefs-a-link-outside", [("prefs.json", LinkOutside(Progress))], "Start-up: first frame drawn", 7),
-        // The backup is read only when the file is unusable; with neither readable the game starts afresh.
+        // The backup is read only when the file is unusable; with neither readable the game starts afresh, and a bad
+        // entry in the backup costs only itself.
         new("backup-a-fifo", [("prefs.json", "garbage{{"), ("prefs.json.bak", AFifo)], "prefs.json.bak could not be read either (prefs.json.bak is a FIFO", 1,
             SetAside: "prefs.json.bak", Gold: 0),
         new("backup-surrogate-key", [("prefs.json", "garbage{{"), ("prefs.json.bak", Progress.Replace("\"LevelCounter\"", "\"" + BadKey + "\":{},\"LevelCounter\"", StringComparison.Ordinal))],
-            "prefs.json.bak could not be read either (the key", 1, SetAside: "prefs.json.bak", Gold: 0),
+            "restored from prefs.json.bak, which has unusable entries (the key", 7, SetAside: "prefs.json.bak"),
+        new("backup-unknown-type", [("prefs.json.bak", Progress.Replace("\"LevelCounter\"", "\"Zzz\":{\"type\":\"bogus\",\"value\":1},\"LevelCounter\"", StringComparison.Ordinal))],
+            "prefs.json is missing; restored from prefs.json.bak, which has unusable entries (key \"Zzz\" has the unknown type", 7, SetAside: "prefs.json.bak"),
         new("prefs-one-bad-entry",
             [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":7},\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"Sound\":{\"type\":\"text\",\"value\":[]}"))],
             "has unusable entries", 7, SetAside: "prefs.json"),

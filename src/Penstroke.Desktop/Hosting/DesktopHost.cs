@@ -31,7 +31,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         {
             dataDirectory = DataDirectory.Locate(options.DataDirectory);
             // Taken before anything else touches the folder: a second game must leave the first one's files alone.
-            folderLock = DataDirectoryLock.TryTake(dataDirectory);
+            folderLock = DataDirectoryLock.TryTake(dataDirectory, DataDirectoryLock.CheckInterval);
             if (folderLock is null) return RefuseFolderInUse(dataDirectory);
         }
         catch (DataDirectoryException ex)
@@ -76,7 +76,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             displayWatch = DisplayLoss.Watch(() => SaveWithoutDisplay(start, log));
             renderer = new SceneRenderer(log, glyphs);
             var (platform, setup, scene) = start.Finish();
-            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook, quitSignals);
+            return RunUntilQuit(scene, setup.Overlay, window, platform, renderer, log, saveHook, quitSignals, ownedFolder);
         }
         catch (Exception ex)
         {
@@ -119,13 +119,14 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
     }
 
     private int RunUntilQuit(Scene scene, IWindowOverlay? overlay, GameWindow window, DesktopPlatform platform, SceneRenderer renderer, ILog log,
-        SaveEveryFrameHook? saveHook, QuitSignals quitSignals)
+        SaveEveryFrameHook? saveHook, QuitSignals quitSignals, DataDirectoryLock folderLock)
     {
         var input = new RaylibInput();
         var cursor = new WindowCursor();
         var pointer = PointerFeedback.Idle;
         var minimised = false;
         var allocations = new FrameAllocationMeter(SettledFrame);
+        var folderChanges = folderLock.Changes;
         while (!Raylib.WindowShouldClose() && !quitSignals.Requested)
         {
             var letterbox = CurrentLetterbox();
@@ -146,6 +147,12 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
             scene.RunFrame(deltaSeconds, sceneInput);
             overlay?.EndFrame();
             saveHook?.BumpCounter();
+            if (folderLock.Changes != folderChanges)
+            {
+                folderChanges = folderLock.Changes;
+                ReportFolderChange(folderLock, platform.Preferences, log);
+            }
+
             platform.Update();
             // Asked after the frame, so a panel or ad that opened in it already answers for the pointer.
             pointer = PointerFeedback.For(
@@ -174,7 +181,22 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         platform.ReleaseScreen();
         platform.Preferences.SaveIfChanged();
         window.SavePlacement();
-        return TakeScreenshotIfAsked(scene, overlay, renderer, pointer.LitButton, log) ? CleanExitCode : FailureExitCode;
+        var lost = folderLock.Problem;
+        if (lost is not null) log.Error($"Data folder: this game's progress is not saved: {lost}");
+        return TakeScreenshotIfAsked(scene, overlay, renderer, pointer.LitButton, log) && lost is null ? CleanExitCode : FailureExitCode;
+    }
+
+    /// <summary>The folder was made again under the game (its progress goes into it within a second), or another game took it.</summary>
+    private static void ReportFolderChange(DataDirectoryLock folderLock, JsonFilePreferenceStore preferences, ILog log)
+    {
+        if (folderLock.Problem is { } problem)
+        {
+            log.Error($"Data folder: {problem}; this game's changes cannot be saved there");
+            return;
+        }
+
+        log.Warning($"Data folder: {Path.GetDirectoryName(folderLock.FilePath)} was deleted or replaced under the game; made again and locked, the progress is saved in it");
+        preferences.SaveSoon();
     }
 
     /// <summary>The display is gone: what the quit saves that needs no window, everything but the window's placement.</summary>

@@ -6,36 +6,56 @@ namespace Penstroke.Desktop;
 /// first one's progress. The system drops the lock when the holder dies, however it dies, so a killed
 /// game never leaves the folder locked. The file itself holds nothing and is left in place.
 /// The lock goes with the folder: when the folder is deleted or replaced under the game, the next
-/// write in it (<see cref="AtomicFile.PrepareFolderFor"/>) takes the lock again in the folder now there.
+/// write in it (<see cref="AtomicFile.PrepareFolderFor"/>) takes the lock again in the folder now there,
+/// and so does a check that runs on its own (see <see cref="TryTake"/>), so that a second game started
+/// soon after finds the new folder locked already rather than waiting for this one's next write.
 /// </summary>
 public sealed class DataDirectoryLock : IDisposable
 {
     public const string FileName = "game.lock";
 
+    /// <summary>How often a running game checks that it still holds its folder: a stat and an fstat.</summary>
+    public static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
+
     private readonly object _gate = new();
     private readonly string _folder;
     private readonly IDisposable _watch;
+    private readonly Timer? _checks;
     private FileStream _stream;
+    private bool _disposed;
+    private volatile string? _problem;
+    private int _changes;
 
-    private DataDirectoryLock(string folder, FileStream stream)
+    private DataDirectoryLock(string folder, FileStream stream, TimeSpan? checkEvery)
     {
         _folder = folder;
         _stream = stream;
         FilePath = stream.Name;
         _watch = AtomicFile.Watch(folder, Follow);
+        if (checkEvery is { } period) _checks = new Timer(_ => CheckFolder(), null, period, period);
     }
 
     public string FilePath { get; }
 
+    /// <summary>Why this game cannot write in its folder now (another game holds it, or it cannot be made again); null while it holds it.</summary>
+    public string? Problem => _problem;
+
+    /// <summary>
+    /// Goes up each time the folder was made again and its lock taken, or the hold on it was lost; read
+    /// once a frame by the host, which then says what happened and has the progress saved.
+    /// </summary>
+    public int Changes => Volatile.Read(ref _changes);
+
     /// <summary>Makes the folder if need be and takes its lock; null when another process holds it.</summary>
+    /// <param name="checkEvery">How often to check on a timer that the folder is still the one locked; never when not given.</param>
     /// <exception cref="DataDirectoryException">The folder or its lock file cannot be made.</exception>
-    public static DataDirectoryLock? TryTake(string dataDirectory)
+    public static DataDirectoryLock? TryTake(string dataDirectory, TimeSpan? checkEvery = null)
     {
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            return ExclusiveFileLock.TryOpen(path) is { } stream ? new DataDirectoryLock(dataDirectory, stream) : null;
+            return ExclusiveFileLock.TryOpen(path) is { } stream ? new DataDirectoryLock(dataDirectory, stream, checkEvery) : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -45,8 +65,33 @@ public sealed class DataDirectoryLock : IDisposable
 
     public void Dispose()
     {
+        _checks?.Dispose();
         _watch.Dispose();
-        lock (_gate) _stream.Dispose();
+        lock (_gate)
+        {
+            _disposed = true;
+            _stream.Dispose();
+        }
+    }
+
+    /// <summary>Makes the folder again and takes its lock when it is gone or replaced; what failed goes to <see cref="Problem"/>.</summary>
+    internal void CheckFolder()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            try
+            {
+                if (HoldsFileInPlace()) return;
+                Directory.CreateDirectory(_folder);
+                Follow();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Follow has said why already when another game holds the new folder.
+                Lose($"the data folder {_folder} is gone and cannot be made again ({ex.Message})");
+            }
+        }
     }
 
     /// <summary>Takes the lock again when "game.lock" is no longer the file held (the folder was made afresh).</summary>
@@ -55,12 +100,32 @@ public sealed class DataDirectoryLock : IDisposable
     {
         lock (_gate)
         {
-            var held = RegularFile.IdentityOf(_stream.SafeFileHandle);
-            if (RegularFile.IdentityOf(FilePath) == (held.Device, held.Inode)) return;
-            var again = ExclusiveFileLock.TryOpen(FilePath)
-                ?? throw new IOException($"another game now holds the data folder {_folder}, made again since this one started");
+            if (HoldsFileInPlace()) return;
+            var message = $"another game now holds the data folder {_folder}, made again since this one started";
+            var again = ExclusiveFileLock.TryOpen(FilePath);
+            if (again is null)
+            {
+                Lose(message);
+                throw new IOException(message);
+            }
+
             _stream.Dispose();
             _stream = again;
+            _problem = null;
+            _changes++;
         }
+    }
+
+    private bool HoldsFileInPlace()
+    {
+        var held = RegularFile.IdentityOf(_stream.SafeFileHandle);
+        return RegularFile.IdentityOf(FilePath) == (held.Device, held.Inode);
+    }
+
+    private void Lose(string problem)
+    {
+        if (_problem is not null) return;
+        _problem = problem;
+        _changes++;
     }
 }

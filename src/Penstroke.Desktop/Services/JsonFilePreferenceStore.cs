@@ -41,9 +41,10 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
 
     private JsonFilePreferenceStore(
         PreferenceFile file, ILog log, Func<DateTime> utcNow, PreferenceWriteStarter startWrite, TimeSpan writeDelay,
-        IReadOnlyDictionary<string, PreferenceValue> values, bool fileBehindMemory)
+        IReadOnlyDictionary<string, PreferenceValue> values, bool fileBehindMemory, IReadOnlyCollection<string>? unusableKeys = null)
         : base(values)
     {
+        UnusableKeys = unusableKeys ?? [];
         _file = file;
         _log = log;
         _utcNow = utcNow;
@@ -82,14 +83,19 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
             opening = $"Preferences: {FileName} could not be read ({problem}); {SetAsideNote(file.FilePath, utcNow())}";
         }
 
-        var backup = PreferenceFile.TryRead(file.BackupPath, out var backupProblem);
+        // The backup gets the same tolerance as the file: one bad entry in it costs only that entry.
+        var backupBadEntries = new List<(string Key, string Problem)>();
+        var backup = PreferenceFile.TryRead(file.BackupPath, out var backupProblem, backupBadEntries);
         string ending;
-        if (backup is not null) ending = $"restored from {FileName}.bak";
+        if (backup is not null && backupBadEntries.Count == 0) ending = $"restored from {FileName}.bak";
+        else if (backup is not null)
+            ending = $"restored from {FileName}.bak, which has unusable entries ({Problems(backupBadEntries)}); kept its good ones; {SetAsideNote(file.BackupPath, utcNow())}";
         else if (backupProblem is null) ending = "no backup; starting with empty preferences";
         else ending = $"{FileName}.bak could not be read either ({backupProblem}); {SetAsideNote(file.BackupPath, utcNow())}; starting with empty preferences";
 
         log.Warning($"{opening}; {ending}");
-        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, backup ?? Empty(), fileBehindMemory: backup is not null);
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, backup ?? Empty(), fileBehindMemory: backup is not null,
+            backup is null ? null : KeysLeftWithout(backupBadEntries, backup));
     }
 
     /// <summary>
@@ -128,6 +134,9 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         // A file deleted under the game (its folder with it) gets the values again, even unchanged.
         if (HasUnsavedChanges || _fileBehindMemory || _file.ReplacedSinceLastSeen) Save();
     }
+
+    /// <summary>Has the values written within the write delay even with nothing changed: the file went with its folder.</summary>
+    public void SaveSoon() => _fileBehindMemory = true;
 
     protected override void Persist(IReadOnlyDictionary<string, PreferenceValue> values)
     {
@@ -184,10 +193,16 @@ public sealed class JsonFilePreferenceStore : InMemoryPreferenceStore
         }
 
         var restored = fromBackup.Count == 0 ? "" : $"; {string.Join(", ", fromBackup)} restored from {FileName}.bak";
-        log.Warning($"Preferences: {FileName} has unusable entries ({string.Join("; ", badEntries.Select(b => b.Problem))}); " +
+        log.Warning($"Preferences: {FileName} has unusable entries ({Problems(badEntries)}); " +
             $"kept the good ones{restored}; {SetAsideNote(file.FilePath, utcNow())}");
-        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, values, fileBehindMemory: true);
+        return new JsonFilePreferenceStore(file, log, utcNow, startWrite, delay, values, fileBehindMemory: true, KeysLeftWithout(badEntries, values));
     }
+
+    private static string Problems(List<(string Key, string Problem)> badEntries) => string.Join("; ", badEntries.Select(b => b.Problem));
+
+    // The named keys of the bad entries that hold no value after all (a key that did not decode names nothing).
+    private static string[] KeysLeftWithout(List<(string Key, string Problem)> badEntries, Dictionary<string, PreferenceValue> values) =>
+        badEntries.Select(b => b.Key).Where(key => key.Length > 0 && !values.ContainsKey(key)).Distinct(StringComparer.Ordinal).ToArray();
 
     private static string SetAsideNote(string path, DateTime utcNow)
     {

@@ -79,6 +79,14 @@ internal sealed class PreferenceFile(string path)
     {
         if (TryRead(FilePath, out var problem) is not null)
         {
+            // A folder or special file at the backup's name would refuse every save; it is damage like any other.
+            if (RegularFile.KindOf(BackupPath) is PathKind.Directory or PathKind.Special)
+            {
+                var what = RegularFile.Describe(BackupPath) ?? "a special file";
+                var asideBackup = CorruptFile.SetAside(BackupPath, utcNow);
+                setAside = $"Preferences: {Path.GetFileName(BackupPath)} is {what}, not a file; set aside as {Path.GetFileName(asideBackup)}";
+            }
+
             // The backup is written to its own temp file and renamed over the old one, since File.Replace
             // deletes the old backup before it links the new one: a kill between the two left no backup at all.
             AtomicFile.Write(BackupPath, RegularFile.ReadAllBytes(FilePath));

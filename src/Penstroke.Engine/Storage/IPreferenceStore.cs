@@ -9,6 +9,12 @@ public interface IPreferenceStore
 {
     bool HasKey(string key);
 
+    /// <summary>
+    /// The keys whose stored entries could not be used when the store was read and that hold no value
+    /// now: a first-run key among them needs its first-run value back, or the setting reads as off.
+    /// </summary>
+    IReadOnlyCollection<string> UnusableKeys { get; }
+
     /// <summary>The stored int, or 0 when the key is absent.</summary>
     int GetInt(string key);
 

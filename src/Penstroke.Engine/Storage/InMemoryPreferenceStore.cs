@@ -25,6 +25,9 @@ public class InMemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Empty in memory; a store read from a file, or a test, names the entries it dropped.</summary>
+    public IReadOnlyCollection<string> UnusableKeys { get; init; } = [];
+
     public int GetInt(string key) => GetInt(key, 0);
 
     public int GetInt(string key, int defaultValue) =>

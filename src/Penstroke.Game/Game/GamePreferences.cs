@@ -162,10 +162,12 @@ public sealed class GamePreferences(IPreferenceStore store)
     }
 
     /// <summary>
-    /// Puts back the first-run value of any first-run key of a returning player's store that holds no int
-    /// (a float where an int belongs, from a hand-edited or foreign file), and of a level counter that is
-    /// below 1 or missing (its entry could not be read), saying so: such a counter would start the player on
-    /// no level at all. Every other value stays as stored. True when something was put back.
+    /// Puts back the first-run value of any first-run key of a returning player's store whose entry could
+    /// not be used when the store was read (<see cref="IPreferenceStore.UnusableKeys"/>) or that holds no
+    /// int (a float where an int belongs, from a hand-edited or foreign file), and of a level counter that
+    /// is below 1 or missing, saying so: such a counter would start the player on no level at all, and a
+    /// dropped Shop0 or Sound would lock the default pen or silence the game. Every other value stays as
+    /// stored. True when something was put back.
     /// </summary>
     public bool RepairStoredValues(ILog log)
     {
@@ -175,7 +177,7 @@ public sealed class GamePreferences(IPreferenceStore store)
             string problem;
             if (!Store.HasKey(key))
             {
-                if (key != LevelCounterKey) continue;
+                if (key != LevelCounterKey && !Store.UnusableKeys.Contains(key)) continue;
                 problem = "has no usable value";
             }
             else if (Store.GetInt(key, 0) == 0 && Store.GetInt(key, 1) == 1) problem = "holds no whole number";

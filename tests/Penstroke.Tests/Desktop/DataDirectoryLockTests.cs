@@ -75,6 +75,43 @@ public sealed class DataDirectoryLockTests
     }
 
     [Fact]
+    public void The_check_makes_a_deleted_folder_again_and_locks_it_without_waiting_for_a_write()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("penstroke");
+        using var held = DataDirectoryLock.TryTake(data)!;
+        held.CheckFolder();
+        Assert.Equal(0, held.Changes);
+
+        Directory.Delete(data, recursive: true);
+        held.CheckFolder();
+
+        Assert.Null(DataDirectoryLock.TryTake(data));
+        Assert.Equal((1, null), (held.Changes, held.Problem));
+    }
+
+    [Fact]
+    public void A_folder_another_game_took_first_is_a_problem_until_that_game_lets_it_go()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("penstroke");
+        using var held = DataDirectoryLock.TryTake(data)!;
+        Directory.Delete(data, recursive: true);
+        var other = DataDirectoryLock.TryTake(data)!;
+
+        held.CheckFolder();
+        held.CheckFolder();
+
+        Assert.Equal(1, held.Changes);
+        Assert.Equal($"another game now holds the data folder {data}, made again since this one started", held.Problem);
+
+        other.Dispose();
+        held.CheckFolder();
+        Assert.Equal((2, null), (held.Changes, held.Problem));
+        Assert.Null(DataDirectoryLock.TryTake(data));
+    }
+
+    [Fact]
     public void A_link_at_the_lock_file_is_removed_not_followed()
     {
         using var folder = new TempFolder();

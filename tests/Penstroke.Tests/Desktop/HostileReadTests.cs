@@ -48,9 +48,9 @@ public sealed class HostileReadTests : IDisposable
     [
         new("data/prefs.json", Prefs(7), Prefs(7, ",\"\\ud800\":{\"type\":\"int\",\"value\":1}"), Prefs(7, ",\"Sound\":{\"type\":\"\\udc00int\",\"value\":1}"),
             [("data/prefs.json.bak", Prefs(3))], ReadPrefs, "level 7", "level 7", "level 3", SetAside: true),
-        // The backup is read when the file itself is unusable; a backup with a bad entry is unusable as a whole.
+        // The backup is read when the file itself is unusable; a bad entry in it costs only itself there too.
         new("data/prefs.json.bak", Prefs(7), Prefs(7, ",\"\\ud800\":{\"type\":\"int\",\"value\":1}"), Prefs(7, ",\"Sound\":{\"type\":\"\\udc00int\",\"value\":1}"),
-            [("data/prefs.json", "garbage{")], ReadPrefs, "level 7", "level none", "level none", SetAside: true),
+            [("data/prefs.json", "garbage{")], ReadPrefs, "level 7", "level 7", "level none", SetAside: true),
         new("data/window.json", Window, Window.Replace("{", "{\"\\ud800\":1,", StringComparison.Ordinal), Window.Replace("{", "{\"note\":\"\\ud800\\u0041\",", StringComparison.Ordinal),
             [], ReadWindow, "700x1100 at 10,20", "none", "none", SetAside: false),
         new("data/reminders.json", Plan, Plan.Replace("\"title\": \"Two\"", "\"title\": \"Two\", \"\\ud800\": 1", StringComparison.Ordinal),

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 using Penstroke.Desktop;
 using Penstroke.Engine;
@@ -171,6 +172,58 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         var (level, line) = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Warning, level);
         Assert.EndsWith("starting with empty preferences", line);
+    }
+
+    [Theory]
+    [InlineData(null, "\"\\ud800\":{\"type\":\"int\",\"value\":1}", null)]
+    [InlineData("garbage{", "\"\\ud800\":{\"type\":\"int\",\"value\":1}", null)]
+    [InlineData("garbage{", "\"Zzz\":{\"type\":\"bogus\",\"value\":1}", "Zzz")]
+    [InlineData(null, "\"Shop0\":{\"type\":\"int\",\"value\":\"abc\"}", "Shop0")]
+    public void A_backup_read_in_the_files_place_loses_only_its_bad_entries_and_is_set_aside_intact(string? mainContent, string badEntry, string? unusableKey)
+    {
+        if (mainContent is not null) File.WriteAllText(MainFile, mainContent);
+        var backupContent = Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"LevelCounter\":{\"type\":\"int\",\"value\":5}," +
+            "\"Shop1\":{\"type\":\"int\",\"value\":1}," + badEntry + ",\"PenIndex\":{\"type\":\"int\",\"value\":1}}}");
+        File.WriteAllBytes(BackupFile, backupContent);
+
+        var store = Open();
+
+        Assert.Equal((123, 5, 1, 1), (store.GetInt("GoldCounter"), store.GetInt("LevelCounter"), store.GetInt("Shop1"), store.GetInt("PenIndex")));
+        Assert.Equal(unusableKey is null ? [] : [unusableKey], store.UnusableKeys);
+        Assert.Equal(backupContent, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.bak.corrupt-*"))));
+        var (level, line) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("restored from prefs.json.bak, which has unusable entries", line);
+
+        store.SaveIfChanged();
+        Assert.Equal(123, ReadFile(MainFile)["GoldCounter"].IntValue);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a FIFO")]
+    [InlineData("a socket")]
+    public void Something_not_a_file_at_the_backups_name_is_set_aside_and_the_saves_go_on(string what)
+    {
+        var store = Open();
+        store.SetInt("GoldCounter", 10);
+        store.Save();
+        using var socket = what == "a socket" ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : null;
+        if (what == "a folder") Directory.CreateDirectory(BackupFile);
+        else if (what == "a FIFO") Fifo.Make(BackupFile);
+        else socket!.Bind(new UnixDomainSocketEndPoint(BackupFile));
+
+        store.SetInt("GoldCounter", 20);
+        store.Save();
+        store.SetInt("GoldCounter", 30);
+        store.Save();
+
+        Assert.Equal((30, 20), (ReadFile(MainFile)["GoldCounter"].IntValue, ReadFile(BackupFile)["GoldCounter"].IntValue));
+        var aside = Assert.Single(Directory.GetFileSystemEntries(_folder.Path, "prefs.json.bak.corrupt-*"));
+        Assert.Equal(what, RegularFile.Describe(aside));
+        var (level, line) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Equal($"Preferences: prefs.json.bak is {what}, not a file; set aside as {Path.GetFileName(aside)}", line);
     }
 
     [Fact]

@@ -80,16 +80,16 @@ public sealed class JsonFilePreferenceStoreWriteBehindTests : IDisposable
         store.SetInt("LevelCounter", 1);
         store.Save();
         var goodFile = File.ReadAllBytes(MainFile);
-        // A folder where the backup goes makes the write fail and leaves everything else writable.
-        File.Delete(BackupFile);
-        Directory.CreateDirectory(BackupFile);
-
-        store.SetInt("LevelCounter", 2);
-        store.Update();
-        Step(1);
-        store.Update();
-        _writes.RunAll();
-        store.Update();
+        // A file where the folder was makes the write fail; the folder comes back as it was afterwards.
+        using (_folder.ReplacedByFile())
+        {
+            store.SetInt("LevelCounter", 2);
+            store.Update();
+            Step(1);
+            store.Update();
+            _writes.RunAll();
+            store.Update();
+        }
 
         var (level, line) = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, level);
@@ -98,7 +98,6 @@ public sealed class JsonFilePreferenceStoreWriteBehindTests : IDisposable
         Assert.Equal(2, store.GetInt("LevelCounter"));
 
         // Retried with no further change: a game killed later still keeps the value.
-        Directory.Delete(BackupFile);
         for (var second = 0; second < 30 && _writes.Started < 2; second++, Step(1)) store.Update();
         _writes.RunAll();
         store.Update();

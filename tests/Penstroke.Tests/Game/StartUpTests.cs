@@ -63,6 +63,57 @@ public class StartUpTests
         Assert.False(saved.HasKey("Shop9"));
     }
 
+    // A first-run on/off key whose entry the store dropped, from the file or from the backup read in its
+    // place, is put back to its first-run value; a key a first run does not write just reads its default.
+    [Theory]
+    [InlineData("Shop0", "{\"type\":\"int\",\"value\":\"abc\"}", false, true)]
+    [InlineData("Shop9", "{\"type\":\"int\",\"value\":\"\\ud800\"}", false, true)]
+    [InlineData("Sound", "{\"type\":\"bogus\",\"value\":1}", false, true)]
+    [InlineData("Music", "{\"type\":\"int\",\"value\":2.5}", true, true)]
+    [InlineData("Vibration", "{\"type\":\"\\ud800\",\"value\":1}", true, true)]
+    [InlineData("Shop4", "{\"type\":\"int\",\"value\":\"abc\"}", true, false)]
+    public void A_dropped_first_run_switch_gets_its_first_run_value_back_and_the_progress_is_kept(string key, string badEntry, bool inBackup, bool firstRunKey)
+    {
+        using var folder = new TempFolder();
+        var entries = new[] { "Shop0", "Shop9", "Sound", "Music", "Vibration", "Shop4" }
+            .Select(k => $"\"{k}\":" + (k == key ? badEntry : "{\"type\":\"int\",\"value\":1}"));
+        var content = "{\"version\":1,\"values\":{\"LevelCounter\":{\"type\":\"int\",\"value\":5},\"GoldCounter\":{\"type\":\"int\",\"value\":123}," +
+            string.Join(",", entries) + "}}";
+        File.WriteAllText(folder.File(inBackup ? "prefs.json.bak" : "prefs.json"), content);
+        if (inBackup) File.WriteAllText(folder.File("prefs.json"), "garbage{");
+        var store = JsonFilePreferenceStore.Open(folder.Path, new RecordingLog());
+
+        var game = GameHarness.Create(store);
+        game.WaitOutLoading();
+        store.SaveIfChanged();
+
+        var repairs = game.Log.Entries.Where(e => e.Line.StartsWith("Preferences: \"", StringComparison.Ordinal)).Select(e => e.Line);
+        Assert.Equal(firstRunKey ? [$"Preferences: \"{key}\" has no usable value; using 1."] : [], repairs);
+        var saved = JsonFilePreferenceStore.Open(folder.Path, new RecordingLog());
+        Assert.Equal((5, 123), (saved.GetInt("LevelCounter"), saved.GetInt("GoldCounter")));
+        Assert.Equal(firstRunKey, saved.HasKey(key));
+        Assert.Equal(firstRunKey ? 1 : 0, saved.GetInt(key));
+    }
+
+    [Fact]
+    public void An_unusable_key_the_store_names_but_now_holds_is_left_as_it_is()
+    {
+        var store = GameHarness.SeededStore(level: 3, gold: 42);
+        store.SetInt(GamePreferences.SoundKey, 0);
+        // Only a named key that holds nothing is put back: Sound keeps the player's 0.
+        var named = new InMemoryPreferenceStore(store.Snapshot().Where(entry => entry.Key != GamePreferences.MusicKey))
+        {
+            UnusableKeys = [GamePreferences.SoundKey, GamePreferences.MusicKey],
+        };
+        var game = GameHarness.Create(named);
+        game.WaitOutLoading();
+
+        Assert.Equal(0, named.GetInt(GamePreferences.SoundKey));
+        Assert.Equal(1, named.GetInt(GamePreferences.MusicKey));
+        Assert.Equal(["Preferences: \"Music\" has no usable value; using 1."],
+            game.Log.Entries.Where(e => e.Line.StartsWith("Preferences:", StringComparison.Ordinal)).Select(e => e.Line));
+    }
+
     [Fact]
     public void A_returning_players_complete_store_is_neither_seeded_nor_repaired()
     {

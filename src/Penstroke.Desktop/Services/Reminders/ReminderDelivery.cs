@@ -6,7 +6,8 @@ namespace Penstroke.Desktop;
 /// One delivery run: posts every pending reminder whose time has come, oldest first, and marks each one
 /// delivered as soon as the desktop has it. It holds the plan's lock for the whole run, so the game's
 /// save waits a frame or two rather than undo the marks. When posting fails, the rest stay pending for
-/// the next run. A run with nothing due never connects to the bus.
+/// the next run. A run with nothing due never connects to the bus. The usable part of a damaged plan,
+/// once the damaged file is set aside, is written back whatever else the run does.
 /// </summary>
 public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier notifier, TimeProvider time, ILog log, TimeSpan? lockWait = null)
 {
@@ -34,7 +35,7 @@ public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier no
         using (held)
         {
             var now = time.GetUtcNow();
-            if (file.Load(log, now.UtcDateTime) is not { } plan) return Failed(0, $"{ReminderPlanFile.FileName} cannot be read");
+            if (file.Load(log, now.UtcDateTime, out var keptFromDamage) is not { } plan) return Failed(0, $"{ReminderPlanFile.FileName} cannot be read");
 
             var due = plan.Reminders.Where(r => r.State == ReminderState.Pending && r.FireAt <= now).OrderBy(r => r.FireAt).ThenBy(r => r.Id).ToList();
             var posted = 0;
@@ -65,13 +66,14 @@ public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier no
                 log.Info($"Reminders: posted reminder {reminder.Id}, due {ReminderPlanFormat.FormatTime(reminder.FireAt)}");
             }
 
-            if (posted > 0 && !TrySave(plan, out var saveProblem)) failure ??= saveProblem;
+            // The rest of a damaged plan that was set aside is written back however the posting went, or the next run would find no plan.
+            if ((posted > 0 || keptFromDamage) && !TrySave(plan, posted, out var saveProblem)) failure ??= saveProblem;
             var left = plan.Reminders.Count(r => r.State == ReminderState.Pending && r.FireAt <= now);
             return failure is null ? new ReminderDeliveryResult(posted, left, null) : Failed(posted, failure, left);
         }
     }
 
-    private bool TrySave(ReminderPlan plan, out string? problem)
+    private bool TrySave(ReminderPlan plan, int posted, out string? problem)
     {
         problem = null;
         try
@@ -82,7 +84,9 @@ public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier no
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Posted but not marked: the next run would post them again, which is better than never.
-            problem = $"posted, but could not mark them in {ReminderPlanFile.FileName} ({ex.Message})";
+            problem = posted > 0
+                ? $"posted, but could not mark them in {ReminderPlanFile.FileName} ({ex.Message})"
+                : $"could not write the usable part of the plan back to {ReminderPlanFile.FileName} ({ex.Message})";
             return false;
         }
     }

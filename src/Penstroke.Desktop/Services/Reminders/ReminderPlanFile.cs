@@ -20,8 +20,16 @@ public sealed class ReminderPlanFile(string dataDirectory)
     /// The plan on disk: empty when there is none; null when the file is there but cannot be read at all
     /// (no permission, a failing disk), which leaves it untouched. Problems are logged.
     /// </summary>
-    public ReminderPlan? Load(ILog log, DateTime utcNow)
+    public ReminderPlan? Load(ILog log, DateTime utcNow) => Load(log, utcNow, out _);
+
+    /// <inheritdoc cref="Load(ILog, DateTime)"/>
+    /// <param name="keptFromDamage">
+    /// True when the file had unusable entries and was set aside: the plan returned is the rest of it,
+    /// which exists nowhere on disk until it is saved.
+    /// </param>
+    public ReminderPlan? Load(ILog log, DateTime utcNow, out bool keptFromDamage)
     {
+        keptFromDamage = false;
         byte[] bytes;
         try
         {
@@ -53,7 +61,9 @@ public sealed class ReminderPlanFile(string dataDirectory)
         }
 
         if (problems.Count == 0) return plan;
-        return SetAside($"{FileName} had unusable entries ({string.Join("; ", problems)})", "the rest is kept", plan, log, utcNow);
+        var kept = SetAside($"{FileName} had unusable entries ({string.Join("; ", problems)})", "the rest is kept", plan, log, utcNow);
+        keptFromDamage = kept is not null;
+        return kept;
     }
 
     /// <summary>Replaces the plan on disk; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>

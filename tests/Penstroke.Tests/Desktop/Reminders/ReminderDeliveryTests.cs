@@ -61,6 +61,29 @@ public sealed class ReminderDeliveryTests : IDisposable
         Assert.True(_log.Contains("delivery stopped: no notification server"));
     }
 
+    // One reminder's text no string can hold: that reminder goes, the damaged file is set aside, and the
+    // rest must be on disk afterwards whether the desktop took the due one or was not there at all.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    public async Task The_usable_part_of_a_damaged_plan_is_written_back_whether_or_not_posting_worked(int? failAfter)
+    {
+        Save(Pending(1, Now.AddMinutes(-1)), Pending(2, Now.AddDays(1)), Pending(3, Now.AddDays(2)));
+        var damaged = System.IO.File.ReadAllText(File.FilePath).Replace("Text 2", "\\ud800 Text 2", StringComparison.Ordinal);
+        System.IO.File.WriteAllText(File.FilePath, damaged);
+        _notifier.FailAfter = failAfter;
+
+        var result = await Deliver();
+
+        Assert.Equal(failAfter is null ? 1 : 0, result.Posted);
+        Assert.Equal(damaged, System.IO.File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path, "reminders.json.corrupt-*"))));
+        var log = new RecordingLog();
+        var plan = File.Load(log, DateTime.UtcNow)!;
+        Assert.Empty(log.Entries);
+        Assert.Equal([1, 3], plan.Reminders.Select(r => r.Id));
+        Assert.Equal(failAfter is null ? ReminderState.Delivered : ReminderState.Pending, plan.Find(1)!.State);
+    }
+
     [Fact]
     public async Task A_channel_that_shows_nothing_marks_its_reminders_without_posting()
     {
