@@ -9,6 +9,7 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes, Color
 {
     private readonly List<WorldRenderer> _inDrawOrder = [];
     private Vector2[] _linePixels = new Vector2[1024];
+    private Vector2[] _dash = new Vector2[1024];
 
     /// <summary>Clears the frame, to the world's own backdrop when the first renderer is one, else to <paramref name="background"/>, and draws the world.</summary>
     public void Draw(Scene scene, Letterbox view, RaylibColor background)
@@ -60,7 +61,32 @@ public sealed class WorldPainter(ShapePainter shapes, StrokeStrip strokes, Color
             _linePixels[i] = Vector2.Transform(new Vector2(world.X, world.Y), worldToPixels);
         }
 
-        var widthPixels = line.Width * ShapePainter.UniformScale(worldToPixels);
-        strokes.Draw(_linePixels.AsSpan(0, count), widthPixels, line.DrawColor.ToRaylib(), closed: false, line.RoundCaps);
+        var scale = ShapePainter.UniformScale(worldToPixels);
+        var pixels = _linePixels.AsSpan(0, count);
+        if (!line.HasTail)
+        {
+            strokes.Draw(pixels, line.Width * scale, line.DrawColor.ToRaylib(), closed: false, line.RoundCaps);
+            return;
+        }
+
+        // The tail starts where the body ends, at the same point.
+        var tailFrom = Math.Max(0, line.TailFrom);
+        if (tailFrom > 0) strokes.Draw(pixels[..(tailFrom + 1)], line.Width * scale, line.DrawColor.ToRaylib(), closed: false, line.RoundCaps);
+        DrawTail(pixels[tailFrom..], line.TailStyle, scale, line.RoundCaps);
+    }
+
+    private void DrawTail(ReadOnlySpan<Vector2> tail, LineTailStyle style, float scale, bool round)
+    {
+        var color = style.Color.ToRaylib();
+        var widthPixels = style.Width * scale;
+        if (style.DashLength <= 0)
+        {
+            strokes.Draw(tail, widthPixels, color, closed: false, round);
+            return;
+        }
+
+        if (_dash.Length < DashWalker.MostPoints(tail.Length)) _dash = new Vector2[Math.Max(DashWalker.MostPoints(tail.Length), _dash.Length * 2)];
+        var dashes = new DashWalker(tail, style.DashLength * scale, style.GapLength * scale);
+        while (dashes.Next(_dash, out var dashPoints)) strokes.Draw(_dash.AsSpan(0, dashPoints), widthPixels, color, closed: false, round);
     }
 }

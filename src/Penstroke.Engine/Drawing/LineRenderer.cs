@@ -24,6 +24,17 @@ public sealed class LineRenderer : WorldRenderer
     /// <summary>Round joins and caps, so a finger line looks like ink.</summary>
     public bool RoundCaps { get; set; } = true;
 
+    /// <summary>
+    /// The position from which on the stroke is drawn in <see cref="TailStyle"/>, so one line can show
+    /// where it changed meaning; at or past the last position the whole stroke is drawn alike.
+    /// </summary>
+    public int TailFrom { get; set; } = int.MaxValue;
+
+    public LineTailStyle TailStyle { get; set; }
+
+    /// <summary>True when some of the stroke is drawn in <see cref="TailStyle"/>.</summary>
+    public bool HasTail => TailFrom < PositionCount - 1;
+
     public IReadOnlyList<Vector3> Positions => _positions;
 
     public int PositionCount

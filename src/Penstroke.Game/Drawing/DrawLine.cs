@@ -82,7 +82,7 @@ public sealed class DrawLine : Component
         // costs the same however long the line is; it still holds exactly the line's points.
         edgeCollider?.AddPoint(point);
         if (level.Checker is { } checker) checker.lineLength = lineRenderer.PositionCount;
-        feedback?.LineGrew();
+        feedback?.LineGrew(level.Checker, lineRenderer);
     }
 
     private void EndLine()

@@ -13,6 +13,7 @@ public sealed class LineFade : Component
 
     private LineRenderer? _line;
     private Color _startColor;
+    private LineTailStyle _startTail;
     private double _elapsedSeconds;
 
     /// <summary>How much of the line's colour shows after the given time: quick at first, then settling on 0.</summary>
@@ -28,6 +29,7 @@ public sealed class LineFade : Component
         _line = GetComponent<LineRenderer>();
         if (_line is null) return;
         _startColor = _line.DrawColor;
+        _startTail = _line.TailStyle;
         _line.SharedMaterial = null;
         _line.Color = _startColor;
     }
@@ -35,7 +37,12 @@ public sealed class LineFade : Component
     protected override void Update(GameTime time)
     {
         _elapsedSeconds += time.DeltaSeconds;
-        if (_line is not null) _line.Color = _startColor.WithAlpha(_startColor.A * OpacityAt(_elapsedSeconds));
+        if (_line is not null)
+        {
+            var opacity = OpacityAt(_elapsedSeconds);
+            _line.Color = _startColor.WithAlpha(_startColor.A * opacity);
+            _line.TailStyle = _startTail.WithAlpha(_startTail.Color.A * opacity);
+        }
         if (_elapsedSeconds >= Seconds) GameObject.Destroy();
     }
 }

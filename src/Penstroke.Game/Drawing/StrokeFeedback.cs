@@ -4,9 +4,10 @@ namespace Penstroke.Game;
 
 /// <summary>
 /// How a stroke answers the player, around the checker's verdict: the draw sound while the line grows,
-/// the tutorial hand out of the way while the player draws; and for a line that did not finish the
-/// level, the line fading away, the figure shaking, a word when the line was too long, and the hand
-/// back once the line has gone. None of it changes what is judged or reported.
+/// the tutorial hand out of the way while the player draws, the line's end dashed and a word as soon as
+/// it runs past the level's length; and for a line that did not finish the level, the line fading away,
+/// the figure shaking, the word held a moment longer when the line was too long, and the hand back once
+/// the line has gone. None of it changes what is judged or reported.
 /// </summary>
 public sealed class StrokeFeedback : Component
 {
@@ -20,17 +21,28 @@ public sealed class StrokeFeedback : Component
     public void StrokeBegan(DetectShapes? checker)
     {
         CancelInvoke(nameof(BringHandBack));
+        // A pill still waiting for the last stroke's finger belongs to a line that is gone now.
+        tooLong.DropHold();
         // The hand would cover the very part the player is drawing.
         if (checker?.tutorialHand is not { ActiveSelf: true } hand) return;
         hand.SetActive(false);
         (_hiddenHand, _handsChecker) = (hand, checker);
     }
 
-    public void LineGrew()
+    public void LineGrew(DetectShapes? checker, LineRenderer line)
     {
-        if (_drawSoundPlaying) return;
-        _drawSoundPlaying = true;
-        sound.PlayDrawLineSound();
+        if (!_drawSoundPlaying)
+        {
+            _drawSoundPlaying = true;
+            sound.PlayDrawLineSound();
+        }
+
+        if (checker is null || line.HasTail || checker.lineLength <= checker.totalLineLength) return;
+        // The point that took the line past the level's length: from the last point that was still within
+        // it the line goes on thin, grey and dashed, and the pill says why until the finger lifts. The
+        // verdict itself still waits for the release.
+        line.TailFrom = checker.totalLineLength - 1;
+        tooLong.Hold();
     }
 
     /// <summary>The game stopped taking lines with the finger still down: the line stays, but falls silent.</summary>
@@ -58,6 +70,7 @@ public sealed class StrokeFeedback : Component
     public void StrokeCalledOff(GameObject? line)
     {
         StopDrawSound();
+        tooLong.DropHold();
         FadeOut(line);
         Invoke(BringHandBack, LineFade.Seconds);
     }

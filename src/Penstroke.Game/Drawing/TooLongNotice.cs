@@ -3,8 +3,9 @@ using Penstroke.Engine;
 namespace Penstroke.Game;
 
 /// <summary>
-/// The word a line gets when it ran past the level's length: a pill over the figure that shows at
-/// once, holds long enough to read, and fades out. It never catches the pointer.
+/// The word a line gets when it runs past the level's length: a pill over the figure that stays while
+/// the finger draws on, and once the line is let go holds long enough to read and fades out. It never
+/// catches the pointer.
 /// </summary>
 public sealed class TooLongNotice : Component
 {
@@ -18,6 +19,7 @@ public sealed class TooLongNotice : Component
     private Color _pillColor;
     private Color _labelColor;
     private double _elapsedSeconds;
+    private bool _held;
 
     /// <summary>How much of the pill shows after the given time since it appeared.</summary>
     public static float OpacityAt(double seconds)
@@ -28,6 +30,9 @@ public sealed class TooLongNotice : Component
 
     public bool IsShowing => GameObject.ActiveSelf;
 
+    /// <summary>True while the pill waits for the finger: it neither counts down nor fades.</summary>
+    public bool IsHeld => _held && IsShowing;
+
     protected override void Awake()
     {
         _pillColor = pill.Color;
@@ -37,15 +42,39 @@ public sealed class TooLongNotice : Component
     /// <summary>Shows the pill from the start of its time, even when it is already showing.</summary>
     public void Show()
     {
+        _held = false;
+        Appear();
+    }
+
+    /// <summary>Shows the pill at full until <see cref="Show"/> starts its time or it is hidden.</summary>
+    public void Hold()
+    {
+        _held = true;
+        Appear();
+    }
+
+    public void Hide()
+    {
+        _held = false;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Hides a pill that waits for a finger that is gone; a pill counting down after a release stays.</summary>
+    public void DropHold()
+    {
+        if (IsHeld) Hide();
+    }
+
+    private void Appear()
+    {
         _elapsedSeconds = 0;
         Fade(1);
         GameObject.SetActive(true);
     }
 
-    public void Hide() => GameObject.SetActive(false);
-
     protected override void Update(GameTime time)
     {
+        if (_held) return;
         _elapsedSeconds += time.DeltaSeconds;
         Fade(OpacityAt(_elapsedSeconds));
         if (_elapsedSeconds >= ShownSeconds) Hide();

@@ -99,9 +99,15 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         return world;
     }
 
+    /// <summary>
+    /// A line's end past the level's length: half as wide, grey and dashed, so it reads as "not this"
+    /// in any line colour and to any eye, by its shape as much as by its colour.
+    /// </summary>
+    public static readonly LineTailStyle PastTheLimit = new(0.07f, Palette.PastTheLimit, DashLength: 0.12f, GapLength: 0.2f);
+
     private static ObjectTemplate LineTemplate(Material material) => new("Line", (_, root) =>
     {
-        var line = root.AddComponent(new LineRenderer { Width = 0.14f, SharedMaterial = material, SortingOrder = 20 });
+        var line = root.AddComponent(new LineRenderer { Width = 0.14f, SharedMaterial = material, SortingOrder = 20, TailStyle = PastTheLimit });
         line.PositionCount = 2;
         root.AddComponent<EdgeCollider2D>();
     });

@@ -30,6 +30,10 @@ public sealed class LineColorTests
     }
 
     [Fact]
+    public void The_grey_end_of_a_too_long_line_still_reads_on_the_paper() =>
+        Assert.InRange(ColorContrast.Ratio(GameSceneBuilder.PastTheLimit.Color, Palette.Paper), ColorContrast.NonTextMinimum, 21);
+
+    [Fact]
     public void No_two_line_colours_look_alike()
     {
         // Darkening a colour to pass the contrast check must not land it on a neighbour. Distance is CIE76

@@ -103,29 +103,71 @@ public class StrokeFeedbackTests
     [Theory]
     [InlineData(47, true)]   // past the level's 40 points
     [InlineData(40, false)]  // at the limit: wrong, but not for its length
-    public void A_line_too_long_says_so_for_a_moment(int linePoints, bool tooLong)
+    public void A_line_too_long_says_so_from_the_point_that_passes_the_limit_until_a_moment_after_release(int linePoints, bool tooLong)
     {
         var game = Playing();
         var notice = game.Host.Scene.FindComponent<TooLongNotice>()!;
-        DrawStraight(game, WrongStart, WrongEnd, linePoints);
+        var limit = game.Checker.totalLineLength;
+        var lines = new List<LineRenderer>();
+        DrawStraight(game, WrongStart, WrongEnd, linePoints, release: false, eachFrame: () =>
+        {
+            var line = DrawLineOf(game).lineRenderer!;
+            lines.Add(line);
+            var past = line.PositionCount > limit;
+            Assert.True(past == notice.IsHeld, $"pill held {notice.IsHeld} at {line.PositionCount} points");
+            // The line itself shows it too: from its last point within the limit on, it is drawn as a thin dashed tail.
+            Assert.Equal(past, line.HasTail);
+            if (past) Assert.Equal(limit - 1, line.TailFrom);
+        });
+        Assert.Single(lines.Distinct());
 
-        Assert.Equal(tooLong, notice.IsShowing);
-        if (!tooLong) return;
-        Assert.Equal(TooLongNotice.Message, notice.label.Content);
-        var opaque = notice.label.Color.A;
-
-        // It never catches the pointer: a stroke may begin right under it.
-        game.Host.PressAtCanvas(StrokeFeedbackBuilder.PillCentre);
-        game.Host.Step();
-        Assert.NotNull(DrawLineOf(game).currentLine);
+        // However long the finger rests, the pill waits for it.
+        game.Host.StepSeconds(tooLong ? 2 * TooLongNotice.ShownSeconds : 0);
+        Assert.Equal(tooLong, notice.IsHeld);
+        var line = lines[0];
+        var tailOpacity = line.TailStyle.Color.A;
         game.Host.Release();
         game.Host.Step();
 
-        game.Host.StepSeconds(TooLongNotice.ShownSeconds - TooLongNotice.FadeSeconds / 2 - 2 * HeadlessHost.DefaultFrameSeconds);
+        // The release is judged as ever: wrong, and the word stays a moment longer.
+        Assert.Contains(game.Audio.Played, p => p.Clip == "fail");
+        Assert.False(notice.IsHeld);
+        Assert.Equal(tooLong, notice.IsShowing);
+        Assert.Equal(tooLong, line.HasTail);
+        if (!tooLong) return;
+        Assert.Equal(TooLongNotice.Message, notice.label.Content);
+        var opaque = notice.label.Color.A;
+        game.Host.Step();
+        Assert.True(line.TailStyle.Color.A < tailOpacity, "the dashed tail fades with its line");
+
+        // It never catches the pointer: a stroke may begin right under it, and the pill counts on.
+        game.Host.PressAtCanvas(StrokeFeedbackBuilder.PillCentre);
+        game.Host.Step();
+        Assert.NotNull(DrawLineOf(game).currentLine);
+        Assert.True(notice.IsShowing);
+        game.Host.Release();
+        game.Host.Step();
+
+        game.Host.StepSeconds(TooLongNotice.ShownSeconds - TooLongNotice.FadeSeconds / 2 - 4 * HeadlessHost.DefaultFrameSeconds);
         Assert.True(notice.IsShowing);
         Assert.InRange(notice.label.Color.A, opaque * 0.3f, opaque * 0.7f);
         game.Host.StepSeconds(TooLongNotice.FadeSeconds / 2);
         Assert.False(notice.IsShowing);
+    }
+
+    [Fact]
+    public void A_too_long_stroke_the_interface_takes_over_loses_its_pill_with_it()
+    {
+        var game = Playing();
+        var notice = game.Host.Scene.FindComponent<TooLongNotice>()!;
+        DrawStraight(game, WrongStart, WrongEnd, linePoints: 45, release: false);
+        Assert.True(notice.IsHeld);
+
+        game.Manager.Parts.Rate.OpenRate(); // a panel under the finger calls the stroke off
+        game.Host.Step();
+
+        Assert.False(notice.IsShowing);
+        Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "fail");
     }
 
     [Fact]
@@ -180,16 +222,18 @@ public class StrokeFeedbackTests
         return hand;
     }
 
-    /// <summary>Presses at <paramref name="from"/> and moves in equal steps, each past the point spacing, to a line of exactly <paramref name="linePoints"/> points.</summary>
-    private static void DrawStraight(GameHarness game, Vector2 from, Vector2 to, int linePoints, bool release = true)
+    /// <summary>Presses at <paramref name="from"/> and moves in equal steps, each past the point spacing, to a line of exactly <paramref name="linePoints"/> points; <paramref name="eachFrame"/> looks after every frame of the drawing.</summary>
+    private static void DrawStraight(GameHarness game, Vector2 from, Vector2 to, int linePoints, bool release = true, Action? eachFrame = null)
     {
         var moves = linePoints - 2;
         game.Host.PressAtWorld(from);
         game.Host.Step();
+        eachFrame?.Invoke();
         for (var move = 1; move <= moves; move++)
         {
             game.Host.MoveToWorld(Vector2.Lerp(from, to, move / (float)moves));
             game.Host.Step();
+            eachFrame?.Invoke();
         }
 
         if (!release) return;
