@@ -27,6 +27,9 @@ public sealed class DataDirectoryLock : IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>What lay at "game.lock" and was set aside to make it, to be logged once the log is open; null when nothing was.</summary>
+    public string? SetAside { get; private init; }
+
     /// <summary>Makes the folder if need be and takes its lock; null when another process holds it.</summary>
     /// <exception cref="DataDirectoryException">The folder or its lock file cannot be made.</exception>
     public static DataDirectoryLock? TryTake(string dataDirectory)
@@ -35,7 +38,7 @@ public sealed class DataDirectoryLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            return ExclusiveFileLock.TryOpen(path) is { } stream ? new DataDirectoryLock(dataDirectory, stream) : null;
+            return ExclusiveFileLock.TryOpen(path, DateTime.UtcNow, out var setAside) is { } stream ? new DataDirectoryLock(dataDirectory, stream) { SetAside = setAside } : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
