@@ -7,8 +7,9 @@ internal static class UnixSocket
 {
     public static void Make(string path)
     {
-        // Closing a bound socket removes its file, so it is bound at another name and the file moved.
-        var bound = path + ".binding";
+        // Closing a bound socket removes its file, and a socket's own path may not be long, so it is bound at
+        // a short name of the temp folder (the same file system as the tests' folders) and the file moved.
+        var bound = Path.Combine(Path.GetTempPath(), $"s-{Guid.NewGuid():N}"[..14]);
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         socket.Bind(new UnixDomainSocketEndPoint(bound));
         File.Move(bound, path);
