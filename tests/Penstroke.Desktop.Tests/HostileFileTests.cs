@@ -26,11 +26,12 @@ public sealed class HostileFileTests
     private sealed record HostileCase(string Name, (string File, Plant What)[] Files, string Log, int Level, string? SetAside = null,
         string ProgressIn = "prefs.json", int Gold = 123, (string File, Plant What)[]? Assets = null, int Seconds = 2);
 
-    private enum PlantKind { Text, Folder, Fifo, LinkOutside, DanglingLinkOutside, EditedAsset }
+    private enum PlantKind { Text, Folder, Fifo, Socket, LinkOutside, DanglingLinkOutside, EditedAsset, NotUtf8Asset }
 
     /// <summary>
-    /// What a case puts at a name: text, a folder, a FIFO, a link to a text file outside the folder (which must keep its bytes), a
-    /// link to a place outside where nothing is (where nothing may appear), or the shipped asset edited.
+    /// What a case puts at a name: text, a folder, a FIFO, a socket, a link to a text file outside the folder (which must keep its
+    /// bytes), a link to a place outside where nothing is (where nothing may appear), or the shipped asset edited (for
+    /// <see cref="PlantKind.NotUtf8Asset"/>, bytes that are not UTF-8 put into the first string after <see cref="Text"/>).
     /// </summary>
     private sealed record Plant(PlantKind Kind, string? Text = null, Func<string, string>? Edit = null)
     {
@@ -40,6 +41,10 @@ public sealed class HostileFileTests
     private static readonly Plant AFolder = new(PlantKind.Folder);
 
     private static readonly Plant AFifo = new(PlantKind.Fifo);
+
+    private static readonly Plant ASocket = new(PlantKind.Socket);
+
+    private static Plant NotUtf8After(string text) => new(PlantKind.NotUtf8Asset, text);
 
     private static Plant LinkOutside(string text) => new(PlantKind.LinkOutside, text);
 
@@ -77,6 +82,8 @@ public sealed class HostileFileTests
             "prefs.json could not be read", 7, SetAside: "prefs.json"),
         new("prefs-a-folder", [("prefs.json", AFolder), ("prefs.json.bak", Progress)], "restored from prefs.json.bak", 7, SetAside: "prefs.json"),
         new("prefs-a-fifo", [("prefs.json", AFifo), ("prefs.json.bak", Progress)], "prefs.json could not be read (prefs.json is a FIFO", 7, SetAside: "prefs.json"),
+        new("prefs-a-socket", [("prefs.json", ASocket), ("prefs.json.bak", Progress)], "prefs.json could not be read (prefs.json is a socket", 7,
+            SetAside: "prefs.json"),
         new("prefs-surrogate-key", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":7},\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"" + BadKey + "\":{\"type\":\"int\",\"value\":1}"))],
             "the key \"\\ud800\" is not valid Unicode text", 7, SetAside: "prefs.json"),
         new("prefs-surrogate-value", [("prefs.json", Prefs("\"LevelCounter\":{\"type\":\"int\",\"value\":7},\"GoldCounter\":{\"type\":\"int\",\"value\":123},\"Sound\":{\"type\":\"" + BadText + "\",\"value\":1}"))],
@@ -107,6 +114,7 @@ public sealed class HostileFileTests
             "Window: window.json ignored", 7),
         new("window-a-folder", [("prefs.json", Progress), ("window.json", AFolder)], "window.json", 7),
         new("window-a-fifo", [("prefs.json", Progress), ("window.json", AFifo)], "Window: window.json ignored (window.json is a FIFO", 7),
+        new("window-a-socket", [("prefs.json", Progress), ("window.json", ASocket)], "Window: window.json ignored (window.json is a socket", 7),
         new("window-surrogate-key", [("prefs.json", Progress), ("window.json", Window.Replace("{", "{\"" + BadKey + "\":1,", StringComparison.Ordinal))],
             "Window: window.json ignored (not JSON: line 1: the key", 7),
         new("window-surrogate-value", [("prefs.json", Progress), ("window.json", Window.Replace("{", "{\"note\":\"" + BadText + "\",", StringComparison.Ordinal))],
@@ -115,6 +123,8 @@ public sealed class HostileFileTests
         new("remote-config-not-json", [("prefs.json", Progress), ("remote-config.json", "[[[")], "remote-config.json is damaged", 7,
             SetAside: "remote-config.json"),
         new("remote-config-a-fifo", [("prefs.json", Progress), ("remote-config.json", AFifo)], "remote-config.json is damaged (remote-config.json is a FIFO", 7,
+            SetAside: "remote-config.json"),
+        new("remote-config-a-socket", [("prefs.json", Progress), ("remote-config.json", ASocket)], "remote-config.json is damaged (remote-config.json is a socket", 7,
             SetAside: "remote-config.json"),
         new("remote-config-surrogate-key", [("prefs.json", Progress), ("remote-config.json", "{\"active\":{\"" + BadKey + "\":1}}")],
             "remote-config.json is damaged (it is not valid JSON (line 1: the key", 7, SetAside: "remote-config.json"),
@@ -128,6 +138,11 @@ public sealed class HostileFileTests
             SetAside: "reminders.json"),
         new("reminders-a-folder", [("prefs.json", Progress), ("reminders.json", AFolder)], "Reminders: reminders.json is a folder, not a regular file; set aside", 7,
             SetAside: "reminders.json"),
+        new("reminders-a-socket", [("prefs.json", Progress), ("reminders.json", ASocket)], "Reminders: reminders.json is a socket, not a regular file; set aside", 7,
+            SetAside: "reminders.json"),
+        // A lock file holds nothing: whatever else is in its place is set aside and the lock made afresh, so the game starts and the plan is saved.
+        new("reminders-lock-a-folder", [("prefs.json", Progress), ("reminders.json.lock", AFolder)],
+            "Reminders: reminders.json.lock was a folder, not a lock file; set aside", 7, SetAside: "reminders.json.lock"),
         new("reminders-surrogate-key", [("prefs.json", Progress), ("reminders.json", Plan.Replace("\"title\": \"Two\"", "\"" + BadKey + "\": 1, \"title\": \"Two\"", StringComparison.Ordinal))],
             "reminders.json had unusable entries (reminder left out: the key", 7, SetAside: "reminders.json"),
         new("reminders-surrogate-value", [("prefs.json", Progress), ("reminders.json", Plan.Replace("\"Two\"", "\"" + BadText + "\"", StringComparison.Ordinal))],
@@ -145,15 +160,26 @@ public sealed class HostileFileTests
             SetAside: "analytics.jsonl"),
         new("analytics-a-fifo", [("prefs.json", Progress), ("analytics.jsonl", AFifo)], "Analytics: analytics.jsonl was a FIFO", 7, SetAside: "analytics.jsonl"),
         new("lock-a-link-outside", [("prefs.json", Progress), ("game.lock", DanglingLinkOutside)], "Quit: after", 7),
+        new("lock-a-folder", [("prefs.json", Progress), ("game.lock", AFolder)], "Data folder: game.lock was a folder, not a lock file; set aside", 7,
+            SetAside: "game.lock"),
+        new("lock-a-socket", [("prefs.json", Progress), ("game.lock", ASocket)], "Data folder: game.lock was a socket, not a lock file; set aside", 7,
+            SetAside: "game.lock"),
+        new("log-a-socket", [("prefs.json", Progress), ("game.log", ASocket)], "Log: game.log was a socket", 7, SetAside: "game.log"),
         new("log-a-folder", [("prefs.json", Progress), ("game.log", AFolder)], "Log: cannot open", 7),
         new("analytics-a-folder", [("prefs.json", Progress), ("analytics.jsonl", AFolder)], "Analytics: cannot open", 7),
         // Level 7 is the one the stored progress opens on.
         new("settings-surrogate-key", [("prefs.json", Progress)], "Settings file settings.json: the key \"\\ud800\" is not valid Unicode text; that entry is ignored", 7,
             Assets: [("settings.json", Edited(text => text.Insert(text.IndexOf('{', StringComparison.Ordinal) + 1, "\"" + BadKey + "\": 1,")))]),
+        new("settings-not-utf8", [("prefs.json", Progress)], "Settings file settings.json is malformed: settings.json holds bytes that are not UTF-8 text", 7,
+            Assets: [("settings.json", NotUtf8After("{"))]),
+        new("settings-a-socket", [("prefs.json", Progress)], "Settings file settings.json could not be read (settings.json is a socket", 7,
+            Assets: [("settings.json", ASocket)]),
         new("settings-a-fifo", [("prefs.json", Progress)], "Settings file settings.json could not be read (settings.json is a FIFO", 7,
             Assets: [("settings.json", AFifo)]),
         new("level-surrogate-value", [("prefs.json", Progress)], "Level file Levels/Level7.json is malformed: not valid JSON: line", 7,
             Assets: [("Levels/Level7.json", Edited(text => Regex.Replace(text, "\"title\":\\s*\"[^\"]*\"", "\"title\": \"" + BadText + "\"")))], Seconds: 6),
+        new("level-not-utf8", [("prefs.json", Progress)], "Level file Levels/Level7.json is malformed: Level7.json holds bytes that are not UTF-8 text", 7,
+            Assets: [("Levels/Level7.json", NotUtf8After("\"title\""))], Seconds: 6),
         new("level-a-fifo", [("prefs.json", Progress)], "Level file Levels/Level7.json could not be read: Level7.json is a FIFO", 7,
             Assets: [("Levels/Level7.json", AFifo)], Seconds: 6),
     ];
@@ -162,6 +188,7 @@ public sealed class HostileFileTests
     private static readonly (string Name, Plant Plan, string Log)[] Deliveries =
     [
         ("deliver-over-a-fifo", AFifo, "reminders.json is a FIFO, not a regular file; set aside"),
+        ("deliver-over-a-socket", ASocket, "reminders.json is a socket, not a regular file; set aside"),
         ("deliver-over-a-surrogate", Plan.Replace("\"Two\"", "\"" + BadText + "\"", StringComparison.Ordinal), "reminder left out: the text"),
     ];
 
@@ -231,6 +258,10 @@ public sealed class HostileFileTests
                 File.Delete(path);
                 Penstroke.Tests.Fifo.Make(path);
                 break;
+            case PlantKind.Socket:
+                File.Delete(path);
+                Penstroke.Tests.UnixSocket.Make(path);
+                break;
             case PlantKind.LinkOutside:
                 Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
                 File.WriteAllText(outside, what.Text);
@@ -244,6 +275,12 @@ public sealed class HostileFileTests
                 var edited = what.Edit!(File.ReadAllText(path));
                 Assert.NotEqual(File.ReadAllText(path), edited);
                 File.WriteAllText(path, edited);
+                break;
+            case PlantKind.NotUtf8Asset:
+                var bytes = File.ReadAllBytes(path);
+                var after = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(what.Text!)) + Encoding.UTF8.GetByteCount(what.Text!);
+                var quote = bytes.AsSpan(after).IndexOf((byte)'"') + after + 1;
+                File.WriteAllBytes(path, [.. bytes[..quote], 0xC0, 0xAF, .. bytes[quote..]]);
                 break;
             default:
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(what.Text!));
@@ -308,7 +345,8 @@ public sealed class HostileFileTests
     private static bool IsKept(string path, Plant original) => original.Kind switch
     {
         PlantKind.Folder => RegularFile.KindOf(path) == PathKind.Directory,
-        PlantKind.Fifo => RegularFile.KindOf(path) == PathKind.Special,
+        PlantKind.Fifo => RegularFile.KindOf(path) == PathKind.Special && RegularFile.Describe(path) == "a FIFO",
+        PlantKind.Socket => RegularFile.KindOf(path) == PathKind.Special && RegularFile.Describe(path) == "a socket",
         PlantKind.DanglingLinkOutside => RegularFile.KindOf(path) == PathKind.Link,
         _ => File.ReadAllBytes(path).AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(original.Text!)),
     };

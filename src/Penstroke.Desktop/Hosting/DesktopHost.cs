@@ -57,6 +57,7 @@ public sealed class DesktopHost(LaunchOptions options, Func<LaunchContext, Scene
         // From here on a signal is a quit, and one that comes while the game starts ends it before its first frame.
         using var quitSignals = new QuitSignals();
         log.Info($"Start: window {options.Window?.ToString() ?? "as last left"}, data in {dataDirectory}");
+        if (folderLock.SetAside is { } lockSetAside) log.Warning($"Data folder: {lockSetAside}");
         var saveHook = options.TestSaveEveryFrame ? new SaveEveryFrameHook(Console.Out) : null;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

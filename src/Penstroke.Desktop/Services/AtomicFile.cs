@@ -90,17 +90,19 @@ internal sealed class AtomicFile : IDisposable
 
     /// <summary>
     /// Makes the folder that will hold <paramref name="path"/> when it is missing, and runs what watches
-    /// that folder. Every write in the data folder comes here first, appends included.
+    /// that folder. Every write in the data folder comes here first, appends included. Below a watched
+    /// folder only real folders are written in: a link, file or special file where a folder belongs
+    /// (icons/ a link to a folder elsewhere) is set aside as damage and a folder made in its place.
+    /// The watched folder itself may be a link: a player may keep the data on another disk.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be made, or a watch refuses (another game holds a folder made afresh).</exception>
     public static void PrepareFolderFor(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? throw new IOException($"{path} has no folder");
+        var watches = Watches.Values.Where(watch => IsSameOrUnder(folder, watch.Folder)).ToList();
+        foreach (var (watched, _) in watches) SetAsideWhatIsNoFolder(watched, folder);
         Directory.CreateDirectory(folder);
-        foreach (var (watched, beforeWriting) in Watches.Values)
-        {
-            if (IsSameOrUnder(folder, watched)) beforeWriting();
-        }
+        foreach (var (_, beforeWriting) in watches) beforeWriting();
     }
 
     /// <summary>Runs <paramref name="beforeWriting"/> before every write in or under <paramref name="folder"/> until the result is disposed.</summary>
@@ -109,6 +111,21 @@ internal sealed class AtomicFile : IDisposable
         var watch = new FolderWatch();
         Watches[watch] = (Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)), beforeWriting);
         return watch;
+    }
+
+    /// <summary>Keeps the folders under <paramref name="folder"/> real folders of its own for every write, with nothing else to run, until the result is disposed.</summary>
+    public static IDisposable Watch(string folder) => Watch(folder, static () => { });
+
+    private static void SetAsideWhatIsNoFolder(string watched, string folder)
+    {
+        var walked = watched;
+        foreach (var name in folder[watched.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            walked = Path.Combine(walked, name);
+            var kind = RegularFile.KindOf(walked);
+            if (kind == PathKind.Missing) return;
+            if (kind != PathKind.Directory) CorruptFile.SetAside(walked, DateTime.UtcNow);
+        }
     }
 
     private static (FileStream Stream, string TempPath) CreateTemp(string path)

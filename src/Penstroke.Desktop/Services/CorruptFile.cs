@@ -22,7 +22,8 @@ internal static class CorruptFile
         {
             var candidate = attempt == 1 ? stem : $"{stem}-{attempt}";
             if (RegularFile.KindOf(candidate) != PathKind.Missing) continue;
-            if (RegularFile.KindOf(path) == PathKind.Directory) Directory.Move(path, candidate);
+            // A link to a folder is a folder to File.Move, which then cannot find the file; renamed as a folder, the link itself moves.
+            if (RegularFile.KindOf(path) == PathKind.Directory || Directory.Exists(path)) Directory.Move(path, candidate);
             else File.Move(path, candidate, overwrite: false);
             return candidate;
         }

@@ -14,6 +14,9 @@ public static class DataDirectory
     // The longest name, in bytes, that Linux file systems take for one file or folder.
     private const int MaxNameBytes = 255;
 
+    // EROFS, as the IOException's HResult.
+    private const int ReadOnlyFileSystemErrno = 30;
+
     private static readonly string WriteCheckFileName = $".write-check-{Environment.ProcessId}";
 
     /// <summary>Resolves the folder from this process's environment and makes sure it exists and can be written.</summary>
@@ -84,7 +87,16 @@ public static class DataDirectory
             if (what is not null) return $"{(walked == path ? "it" : $"\"{walked}\"")} is {what}";
         }
 
-        return cause is PathTooLongException ? $"the path is {Encoding.UTF8.GetByteCount(path)} bytes long, more than the system allows" : null;
+        // .NET's own words name the file it tried ("Access to the path '…/game.lock' is denied"), not what is wrong with the folder.
+        var folder = Directory.Exists(path) ? "the folder cannot be written" : "the folder cannot be made";
+        return cause switch
+        {
+            PathTooLongException => $"the path is {Encoding.UTF8.GetByteCount(path)} bytes long, more than the system allows",
+            UnauthorizedAccessException => $"{folder} (permission denied)",
+            IOException { HResult: ReadOnlyFileSystemErrno } => $"{folder} (its file system is read-only)",
+            FileNotFoundException or DirectoryNotFoundException when Directory.Exists(path) => "no file can be made in it (it is no ordinary folder)",
+            _ => null,
+        };
     }
 
     private static string LinkObstacle(string link)

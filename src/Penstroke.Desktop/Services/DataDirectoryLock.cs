@@ -46,6 +46,9 @@ public sealed class DataDirectoryLock : IDisposable
     /// </summary>
     public int Changes => Volatile.Read(ref _changes);
 
+    /// <summary>What lay at "game.lock" and was set aside to make it, to be logged once the log is open; null when nothing was.</summary>
+    public string? SetAside { get; private init; }
+
     /// <summary>Makes the folder if need be and takes its lock; null when another process holds it.</summary>
     /// <param name="checkEvery">How often to check on a timer that the folder is still the one locked; never when not given.</param>
     /// <exception cref="DataDirectoryException">The folder or its lock file cannot be made.</exception>
@@ -55,7 +58,9 @@ public sealed class DataDirectoryLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            return ExclusiveFileLock.TryOpen(path) is { } stream ? new DataDirectoryLock(dataDirectory, stream, checkEvery) : null;
+            return ExclusiveFileLock.TryOpen(path, DateTime.UtcNow, out var setAside) is { } stream
+                ? new DataDirectoryLock(dataDirectory, stream, checkEvery) { SetAside = setAside }
+                : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

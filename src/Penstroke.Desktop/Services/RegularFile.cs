@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.ComponentModel;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -24,6 +25,8 @@ public enum PathKind
 /// </summary>
 internal static unsafe class RegularFile
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Reads a whole regular file; a link is followed, but only to a regular file.</summary>
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
     /// <exception cref="NotRegularFileException">It is a folder, FIFO, device or socket.</exception>
@@ -35,12 +38,27 @@ internal static unsafe class RegularFile
         return ReadToEnd(stream);
     }
 
-    /// <summary>Reads a whole regular file as text, as <see cref="File.ReadAllText(string)"/> does: UTF-8 unless a byte-order mark says otherwise.</summary>
+    /// <summary>
+    /// Reads a whole regular file as text, as <see cref="File.ReadAllText(string)"/> does (UTF-8 unless a
+    /// byte-order mark says otherwise), except that bytes that are not UTF-8 are refused rather than
+    /// silently replaced: such a file is malformed, and its reader says so.
+    /// </summary>
     /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
+    /// <exception cref="InvalidDataException">The file holds bytes that are not UTF-8 text.</exception>
     public static string ReadAllText(string path)
     {
-        using var reader = new StreamReader(OpenRead(path), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        var bytes = ReadAllBytes(path);
+        using var reader = new StreamReader(new MemoryStream(bytes), StrictUtf8, detectEncodingFromByteOrderMarks: true);
+        try
+        {
+            return reader.ReadToEnd();
+        }
+        catch (DecoderFallbackException)
+        {
+            var offset = FirstNotUtf8(bytes);
+            var line = bytes.AsSpan(0, offset).Count((byte)'\n') + 1;
+            throw new InvalidDataException($"{Path.GetFileName(path)} holds bytes that are not UTF-8 text (0x{bytes[offset]:X2} on line {line})");
+        }
     }
 
     /// <summary>Opens a regular file for reading, following a link; never blocks on a FIFO.</summary>
@@ -100,7 +118,13 @@ internal static unsafe class RegularFile
         // Non-blocking, so a FIFO opens (and is refused below) instead of waiting for a writer.
         int descriptor;
         fixed (byte* bytes = NullTerminated(path)) descriptor = LibC.open(bytes, flags | LibC.O_NONBLOCK | LibC.O_CLOEXEC, mode);
-        if (descriptor < 0) throw Failure(path, LibC.errno, refusedLink: (flags & LibC.O_NOFOLLOW) != 0);
+        if (descriptor < 0)
+        {
+            var error = LibC.errno;
+            // A socket fails inside open() (ENXIO) before any check of ours: told apart here, it is damage like a FIFO.
+            if (KindSeenThrough(path, flags) is { } met && !LibC.S_ISREG(met) && !LibC.S_ISLNK(met)) throw NotRegular(path, met);
+            throw Failure(path, error, refusedLink: (flags & LibC.O_NOFOLLOW) != 0);
+        }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         stat status;
@@ -113,7 +137,19 @@ internal static unsafe class RegularFile
         if (LibC.S_ISREG(status.st_mode)) return handle;
 
         handle.Dispose();
-        throw new NotRegularFileException($"{Path.GetFileName(path)} is {Describe(status.st_mode)}, not a regular file");
+        throw NotRegular(path, status.st_mode);
+    }
+
+    private static NotRegularFileException NotRegular(string path, mode_t mode) =>
+        new($"{Path.GetFileName(path)} is {Describe(mode)}, not a regular file");
+
+    // The file type open() met: a link's own when the open does not follow links, else its target's.
+    private static mode_t? KindSeenThrough(string path, int flags)
+    {
+        stat status;
+        int result;
+        fixed (byte* bytes = NullTerminated(path)) result = (flags & LibC.O_NOFOLLOW) != 0 ? LibC.lstat(bytes, &status) : LibC.stat(bytes, &status);
+        return result == 0 ? status.st_mode : null;
     }
 
     private static string Describe(mode_t mode) =>
@@ -133,6 +169,13 @@ internal static unsafe class RegularFile
         if (errno == LibC.ELOOP && refusedLink) return new IOException($"{name} is a symbolic link, which the game does not write through");
         if (errno == LibC.ENAMETOOLONG) return new PathTooLongException($"{name}: {reason}");
         return new IOException($"{name}: {reason}", errno);
+    }
+
+    private static int FirstNotUtf8(ReadOnlySpan<byte> bytes)
+    {
+        var offset = 0;
+        while (offset < bytes.Length && Rune.DecodeFromUtf8(bytes[offset..], out _, out var used) == OperationStatus.Done) offset += used;
+        return Math.Min(offset, bytes.Length - 1);
     }
 
     private static byte[] ReadToEnd(FileStream stream)

@@ -17,7 +17,7 @@ public sealed record ContactSheetEntry(int Number, LevelDefinition? Level, strin
             {
                 entries.Add(new ContactSheetEntry(number, LevelFileParser.Parse(RegularFile.ReadAllText(path)), null));
             }
-            catch (Exception ex) when (ex is LevelFormatException or IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is LevelFormatException or InvalidDataException or IOException or UnauthorizedAccessException)
             {
                 entries.Add(new ContactSheetEntry(number, null, ex.Message));
             }

@@ -12,5 +12,6 @@ public interface IAssetSource
 
     /// <summary>The asset's text.</summary>
     /// <exception cref="IOException">The asset is missing or cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The asset holds bytes that are not UTF-8 text: it is malformed.</exception>
     string ReadText(string path);
 }

@@ -43,8 +43,12 @@ public static class JsonText
         Parse(Encoding.UTF8.GetBytes(json), options, entryDepth);
 
     /// <summary>What in <paramref name="entry"/> (its name, or a key or string within its value) does not decode; null when all of it does.</summary>
-    public static string? Undecodable(JsonProperty entry) =>
-        NameDecodes(entry) ? Undecodable(entry.Value) : $"the key {Shown(JsonMarshal.GetRawUtf8PropertyName(entry))} is not valid Unicode text";
+    public static string? Undecodable(JsonProperty entry)
+    {
+        if (NameDecodes(entry)) return Undecodable(entry.Value);
+        var name = JsonMarshal.GetRawUtf8PropertyName(entry);
+        return Problem("the key", name, escaped: name.Contains((byte)'\\'));
+    }
 
     /// <summary>Whether <paramref name="entry"/>'s name can be read as a string.</summary>
     public static bool NameDecodes(JsonProperty entry)
@@ -66,7 +70,7 @@ public static class JsonText
         {
             if (reader.TokenType is not (JsonTokenType.PropertyName or JsonTokenType.String) || reader.CurrentDepth >= entryDepth || Decodes(ref reader)) continue;
             var what = reader.TokenType == JsonTokenType.PropertyName ? "the key" : "the text";
-            return ((int)reader.TokenStartIndex, $"{what} {Shown(reader.ValueSpan)} is not valid Unicode text");
+            return ((int)reader.TokenStartIndex, Problem(what, reader.ValueSpan, reader.ValueIsEscaped));
         }
 
         return null;
@@ -98,6 +102,10 @@ public static class JsonText
 
         return true;
     }
+
+    // An escape that makes no character, or raw bytes that are not UTF-8 at all (a file in another encoding).
+    private static string Problem(string what, ReadOnlySpan<byte> raw, bool escaped) =>
+        escaped ? $"{what} {Shown(raw)} is not valid Unicode text" : $"{what} {Shown(raw)} holds bytes that are not UTF-8";
 
     // As written in the file, escapes and all, cut short: the text itself cannot be shown.
     private static string Shown(ReadOnlySpan<byte> raw)

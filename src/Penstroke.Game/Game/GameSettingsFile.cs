@@ -50,6 +50,11 @@ public static class GameSettingsFile
             log.Warning($"Settings file {FileName} could not be read ({error.Message}); using the defaults.");
             return Defaults(log);
         }
+        catch (InvalidDataException error)
+        {
+            log.Warning($"Settings file {FileName} is malformed: {error.Message}; using the defaults.");
+            return WithoutAds(log);
+        }
 
         return Parse(json, log);
     }

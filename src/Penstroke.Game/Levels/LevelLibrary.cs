@@ -78,7 +78,7 @@ public sealed class LevelLibrary(IAssetSource assets, ILog log) : IResourceSourc
             var definition = LevelFileParser.Parse(assets.ReadText(shownName));
             return new CachedLevel(written, definition, LevelTemplateFactory.Create(name, definition));
         }
-        catch (LevelFormatException error)
+        catch (Exception error) when (error is LevelFormatException or InvalidDataException)
         {
             log.Error($"Level file {shownName} is malformed: {error.Message}");
         }

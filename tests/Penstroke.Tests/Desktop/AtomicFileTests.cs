@@ -133,6 +133,37 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(3, runs);
     }
 
+    [Theory]
+    [InlineData("a link to a folder outside")]
+    [InlineData("a stale temp file")]
+    [InlineData("a FIFO")]
+    public void Under_a_watched_folder_what_is_no_folder_where_a_folder_belongs_is_set_aside_and_a_folder_made(string planted)
+    {
+        var outsideFolder = Directory.CreateDirectory(_folder.File("outside-folder")).FullName;
+        var icons = Path.Combine(Data, "icons");
+        if (planted == "a link to a folder outside") Directory.CreateSymbolicLink(icons, outsideFolder);
+        else Plant(icons, planted);
+
+        using (AtomicFile.Watch(Data)) AtomicFile.Write(Path.Combine(icons, "icon.png"), "png"u8);
+
+        Assert.Empty(Directory.GetFileSystemEntries(outsideFolder));
+        Assert.Equal(PathKind.Directory, RegularFile.KindOf(icons));
+        Assert.Equal("png", File.ReadAllText(Path.Combine(icons, "icon.png")));
+        Assert.Single(Directory.GetFileSystemEntries(Data, "icons.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_watched_folder_that_is_itself_a_link_is_written_in_where_it_leads()
+    {
+        var linked = _folder.File("linked-data");
+        Directory.CreateSymbolicLink(linked, Data);
+
+        using (AtomicFile.Watch(linked)) AtomicFile.Write(Path.Combine(linked, "icons", "icon.png"), "png"u8);
+
+        Assert.Equal(PathKind.Link, RegularFile.KindOf(linked));
+        Assert.Equal("png", File.ReadAllText(Path.Combine(Data, "icons", "icon.png")));
+    }
+
     private void Plant(string at, string what)
     {
         switch (what)

@@ -111,18 +111,52 @@ public sealed class DataDirectoryLockTests
         Assert.Null(DataDirectoryLock.TryTake(data));
     }
 
-    [Fact]
-    public void A_link_at_the_lock_file_is_removed_not_followed()
+    [Theory]
+    [InlineData("a link", null)]
+    [InlineData("a folder", "game.lock was a folder, not a lock file; set aside as game.lock.corrupt-")]
+    [InlineData("a socket", "game.lock was a socket, not a lock file; set aside as game.lock.corrupt-")]
+    [InlineData("a FIFO", "game.lock was a FIFO, not a lock file; set aside as game.lock.corrupt-")]
+    public void Anything_but_a_file_at_the_lock_file_goes_and_the_lock_then_works(string planted, string? setAside)
     {
         using var folder = new TempFolder();
         var data = Directory.CreateDirectory(folder.File("penstroke")).FullName;
         var lockFile = Path.Combine(data, DataDirectoryLock.FileName);
-        File.CreateSymbolicLink(lockFile, folder.File("elsewhere"));
+        switch (planted)
+        {
+            case "a link": File.CreateSymbolicLink(lockFile, folder.File("elsewhere")); break;
+            case "a folder": Directory.CreateDirectory(Path.Combine(lockFile, "inside")); break;
+            case "a socket": UnixSocket.Make(lockFile); break;
+            default: Fifo.Make(lockFile); break;
+        }
 
         using var held = DataDirectoryLock.TryTake(data);
 
         Assert.NotNull(held);
+        Assert.Null(DataDirectoryLock.TryTake(data));
         Assert.Equal(PathKind.RegularFile, RegularFile.KindOf(lockFile));
         Assert.False(File.Exists(folder.File("elsewhere")));
+        if (setAside is null)
+        {
+            Assert.Null(held.SetAside);
+            return;
+        }
+
+        Assert.StartsWith(setAside, held.SetAside, StringComparison.Ordinal);
+        var aside = Directory.GetFileSystemEntries(data, DataDirectoryLock.FileName + ".corrupt-*").Single();
+        Assert.NotEqual(PathKind.RegularFile, RegularFile.KindOf(aside));
+    }
+
+    [Fact]
+    public void The_reminder_plans_lock_sets_a_folder_in_its_place_aside_too()
+    {
+        using var folder = new TempFolder();
+        var lockFile = folder.File("reminders.json.lock");
+        Directory.CreateDirectory(lockFile);
+
+        using var held = ReminderPlanLock.TryTake(lockFile, TimeSpan.Zero);
+
+        Assert.NotNull(held);
+        Assert.StartsWith("reminders.json.lock was a folder, not a lock file", held.SetAside, StringComparison.Ordinal);
+        Assert.Null(ReminderPlanLock.TryTake(lockFile, TimeSpan.Zero));
     }
 }

@@ -59,6 +59,10 @@ public sealed class DataDirectoryTests
         { "a dangling link", f => Link(Path.Combine(f, "dangling"), Path.Combine(f, "nowhere")), "nowhere\", which does not exist" },
         { "a link to a file", f => Link(Path.Combine(f, "link"), Write(Path.Combine(f, "file"))), "it is a link to a file, \"" },
         { "a name too long", f => Path.Combine(f, new string('n', 300)), "is 300 bytes long, more than the 255 a file system allows" },
+        // Refused even to root, which a folder's permissions do not stop.
+        { "a folder that may not be written", _ => "/sys", "folder: the folder cannot be written (permission denied)" },
+        { "a folder that may not be made", _ => "/sys/penstroke", "folder: the folder cannot be made (permission denied)" },
+        { "a folder that takes no new files", _ => "/proc/self", "folder: no file can be made in it (it is no ordinary folder)" },
     };
 
     [Theory]

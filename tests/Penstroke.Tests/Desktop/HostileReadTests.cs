@@ -7,12 +7,12 @@ namespace Penstroke.Tests;
 
 /// <summary>
 /// Every file the game reads, through its real reader, with what a hostile hand can leave in its place:
-/// text no string can hold, a FIFO, a folder, a link to a file elsewhere. Each reader must return at once,
+/// text no string can hold, bytes that are not UTF-8, a FIFO, a socket, a folder, a link to a file elsewhere. Each reader must return at once,
 /// name the file in the log, go on with what it can use, and keep the damaged original.
 /// </summary>
 public sealed class HostileReadTests : IDisposable
 {
-    public enum Hostile { SurrogateInKey, SurrogateInValue, Fifo, Folder, LinkOutside }
+    public enum Hostile { SurrogateInKey, SurrogateInValue, NotUtf8InKey, Fifo, Socket, Folder, LinkOutside }
 
     private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
@@ -26,10 +26,11 @@ public sealed class HostileReadTests : IDisposable
     /// <param name="Read">Runs the real reader and tells in a few words what it went on with.</param>
     /// <param name="WithGood">What <paramref name="Read"/> tells of the good file (also reached through a link).</param>
     /// <param name="WithBadText">… of a file whose bad text costs only its entry, or the whole file.</param>
+    /// <param name="WithNotUtf8">… of the bad key's file with its escape written as bytes that are not UTF-8, when that differs from <paramref name="WithBadText"/>.</param>
     /// <param name="WithNoFile">… when a FIFO or a folder is there.</param>
     /// <param name="SetAside">Whether the reader sets damage aside as NAME.corrupt-…, rather than leaving it in place.</param>
     private sealed record DataFile(string Path, string Good, string BadKey, string BadValue, (string Path, string Content)[] Beside,
-        Func<string, RecordingLog, string> Read, string WithGood, string WithBadText, string WithNoFile, bool SetAside);
+        Func<string, RecordingLog, string> Read, string WithGood, string WithBadText, string WithNoFile, bool SetAside, string? WithNotUtf8 = null);
 
     private const string Consent = "\"IS_GDPR_ACCEPTED\":{\"type\":\"int\",\"value\":1}";
 
@@ -43,6 +44,11 @@ public sealed class HostileReadTests : IDisposable
     private static readonly string Settings = "{\"MAX_LEVEL_COUNT\":12,\"progressAmountPercent\":9}";
 
     private static readonly string Plan = PlanOf("One", "Two");
+
+    private static readonly string Defaults = $"{GameSettings.Default.MaxLevelCount} levels, {GameSettings.Default.ProgressAmountPercent}%";
+
+    // What a file in another encoding holds: an overlong "/" in place of the bad key's escape.
+    private static readonly byte[] NotUtf8 = [0xC0, 0xAF];
 
     private static readonly DataFile[] Files =
     [
@@ -60,7 +66,7 @@ public sealed class HostileReadTests : IDisposable
             Remote.Replace("2}", "2,\"Change\":\"\\udc00\"}", StringComparison.Ordinal), [], ReadRemote, "change_level=2", "", "", SetAside: true),
         new("assets/settings.json", Settings, Settings.Replace("}", ",\"\\ud800\":1}", StringComparison.Ordinal),
             Settings.Replace("}", ",\"remoteConfigUrl\":\"\\udc00\"}", StringComparison.Ordinal), [], ReadSettings,
-            "12 levels, 9%", "12 levels, 9%", $"{GameSettings.Default.MaxLevelCount} levels, {GameSettings.Default.ProgressAmountPercent}%", SetAside: false),
+            "12 levels, 9%", "12 levels, 9%", Defaults, SetAside: false, WithNotUtf8: Defaults),
         new("assets/Levels/Level1.json", LevelFixtures.SampleLevel, LevelFixtures.SampleLevel.Replace("\"title\"", "\"\\ud800\": 1, \"title\"", StringComparison.Ordinal),
             LevelFixtures.SampleLevel.Replace("\"Sample\"", "\"\\udc00\"", StringComparison.Ordinal), [], ReadLevel, "Sample", "none", "none", SetAside: false),
     ];
@@ -98,6 +104,7 @@ public sealed class HostileReadTests : IDisposable
         {
             Hostile.LinkOutside => file.WithGood,
             Hostile.SurrogateInKey or Hostile.SurrogateInValue => file.WithBadText,
+            Hostile.NotUtf8InKey => file.WithNotUtf8 ?? file.WithBadText,
             _ => file.WithNoFile,
         };
         Assert.Equal(expected, await reading);
@@ -110,17 +117,22 @@ public sealed class HostileReadTests : IDisposable
         }
 
         Assert.Contains(_log.Lines, line => line.Contains(name, StringComparison.Ordinal));
+        var said = hostile switch { Hostile.NotUtf8InKey => "not UTF-8", Hostile.Socket => "is a socket", _ => "" };
+        Assert.Contains(_log.Lines, line => line.Contains(said, StringComparison.Ordinal));
         var kept = file.SetAside ? Directory.GetFileSystemEntries(System.IO.Path.GetDirectoryName(target)!, name + ".corrupt-*").Single() : target;
-        Assert.Equal(hostile, What(kept, planted));
+        Assert.True(Holds(kept, hostile, planted), $"{kept} is not the {hostile} planted");
     }
 
-    // Returns the bytes planted, or null for a FIFO or a folder.
+    // Returns the bytes planted, or null for a FIFO, a socket or a folder.
     private static byte[]? Plant(DataFile file, Hostile hostile, string target, string outside)
     {
         switch (hostile)
         {
             case Hostile.Fifo:
                 Fifo.Make(target);
+                return null;
+            case Hostile.Socket:
+                UnixSocket.Make(target);
                 return null;
             case Hostile.Folder:
                 Directory.CreateDirectory(target);
@@ -131,22 +143,28 @@ public sealed class HostileReadTests : IDisposable
                 File.CreateSymbolicLink(target, outside);
                 return null;
             default:
-                var content = hostile == Hostile.SurrogateInKey ? file.BadKey : file.BadValue;
+                var content = hostile == Hostile.SurrogateInValue ? file.BadValue : file.BadKey;
                 Assert.NotEqual(file.Good, content);
                 var bytes = Encoding.UTF8.GetBytes(content);
+                if (hostile == Hostile.NotUtf8InKey)
+                {
+                    var escape = "\\ud800"u8;
+                    var at = bytes.AsSpan().IndexOf(escape);
+                    bytes = [.. bytes[..at], .. NotUtf8, .. bytes[(at + escape.Length)..]];
+                }
+
                 File.WriteAllBytes(target, bytes);
                 return bytes;
         }
     }
 
-    // What lies at the path now, as the hostile kind it was planted as.
-    private static Hostile? What(string path, byte[]? planted) => RegularFile.KindOf(path) switch
+    // Whether what lies at the path now is what was planted there: the same kind of special file, or the same bytes.
+    private static bool Holds(string path, Hostile hostile, byte[]? planted) => RegularFile.KindOf(path) switch
     {
-        PathKind.Special => Hostile.Fifo,
-        PathKind.Directory => Hostile.Folder,
-        PathKind.RegularFile when planted is not null && File.ReadAllBytes(path).AsSpan().SequenceEqual(planted) =>
-            Encoding.UTF8.GetString(planted).Contains("\"\\ud800\":", StringComparison.Ordinal) ? Hostile.SurrogateInKey : Hostile.SurrogateInValue,
-        _ => null,
+        PathKind.Special => hostile == (RegularFile.Describe(path) == "a socket" ? Hostile.Socket : Hostile.Fifo),
+        PathKind.Directory => hostile == Hostile.Folder,
+        PathKind.RegularFile => planted is not null && File.ReadAllBytes(path).AsSpan().SequenceEqual(planted),
+        _ => false,
     };
 
     private static string ReadPrefs(string root, RecordingLog log)

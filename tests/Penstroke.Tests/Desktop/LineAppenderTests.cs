@@ -30,7 +30,7 @@ public sealed class LineAppenderTests : IDisposable
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { FileLog.FileName, JsonLinesEventFile.FileName })
         {
-            foreach (var planted in new[] { "a symbolic link", "a dangling symbolic link", "a FIFO", "a hard link" }) cases.Add(file, planted);
+            foreach (var planted in new[] { "a symbolic link", "a dangling symbolic link", "a FIFO", "a socket", "a hard link" }) cases.Add(file, planted);
         }
 
         return cases;
@@ -114,6 +114,7 @@ public sealed class LineAppenderTests : IDisposable
             case "a symbolic link": File.CreateSymbolicLink(at, Outside); break;
             case "a dangling symbolic link": File.CreateSymbolicLink(at, Nowhere); break;
             case "a FIFO": Fifo.Make(at); break;
+            case "a socket": UnixSocket.Make(at); break;
             case "a hard link": HardLink(Outside, at); break;
             default: throw new ArgumentException(what);
         }

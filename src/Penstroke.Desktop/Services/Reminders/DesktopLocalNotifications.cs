@@ -135,6 +135,8 @@ public sealed class DesktopLocalNotifications : ILocalNotifications, IDisposable
                 return;
             }
 
+            if (held.SetAside is { } lockSetAside) _log.Warning($"Reminders: {lockSetAside}");
+
             // A plan on disk that cannot be read is left as it is (its delivered marks would be lost).
             if (!MergeDeliveries(plan)) return;
             _file.Save(plan);

@@ -25,6 +25,8 @@ public static class ReminderCommand
             return FailedExitCode;
         }
 
+        // Written in as the game writes in it: a sub-folder that is a link to elsewhere is set aside, not written through.
+        using var dataFolder = AtomicFile.Watch(dataDirectory);
         using var log = FileLog.Open(dataDirectory, rotate: false);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return RunAsync(action, dataDirectory, Environment.GetEnvironmentVariable, home, TimeProvider.System, Console.Out, Console.Error, log)

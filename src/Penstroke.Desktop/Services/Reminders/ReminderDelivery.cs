@@ -34,6 +34,7 @@ public sealed class ReminderDelivery(ReminderPlanFile file, IReminderNotifier no
         if (held is null) return Failed(0, $"{ReminderPlanFile.FileName} stayed locked by the game for {_lockWait.TotalSeconds:0.#} s");
         using (held)
         {
+            if (held.SetAside is { } lockSetAside) log.Warning($"Reminders: {lockSetAside}");
             var now = time.GetUtcNow();
             if (file.Load(log, now.UtcDateTime, out var keptFromDamage) is not { } plan) return Failed(0, $"{ReminderPlanFile.FileName} cannot be read");
 

@@ -28,7 +28,7 @@ public sealed class ReminderIcons(string dataDirectory)
     {
         if (name is null || !Sizes.ContainsKey(name)) return null;
         var path = PathOf(name);
-        return File.Exists(path) || TryWrite(name) ? new Uri(path).AbsoluteUri : null;
+        return IsPainted(path) || TryWrite(name, out _) ? new Uri(path).AbsoluteUri : null;
     }
 
     /// <summary>Paints every icon that is missing; false when one could not be written.</summary>
@@ -37,16 +37,33 @@ public sealed class ReminderIcons(string dataDirectory)
         var written = true;
         foreach (var name in Sizes.Keys)
         {
-            if (File.Exists(PathOf(name)) || TryWrite(name)) continue;
-            log.Warning($"Reminders: could not write the icon {PathOf(name)}; reminders are posted without it");
+            if (IsPainted(PathOf(name)) || TryWrite(name, out var reason)) continue;
+            log.Warning($"Reminders: could not write the icon {PathOf(name)} ({reason}); reminders are posted without it");
             written = false;
         }
 
         return written;
     }
 
-    private bool TryWrite(string name)
+    // Only a PNG of our own counts: a FIFO, a link to a device or a stray file is what the notification server would be handed.
+    private static bool IsPainted(string path)
     {
+        if (RegularFile.KindOf(path) != PathKind.RegularFile) return false;
+        try
+        {
+            using var file = RegularFile.OpenRead(path);
+            Span<byte> start = stackalloc byte[PngFile.Signature.Length];
+            return file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length && start.SequenceEqual(PngFile.Signature);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private bool TryWrite(string name, out string? reason)
+    {
+        reason = null;
         var side = Sizes[name];
         var logo = VectorSprites.Logo(Palette.Accent, Palette.Gold, Palette.Ink);
         try
@@ -56,6 +73,7 @@ public sealed class ReminderIcons(string dataDirectory)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            reason = ex.Message;
             return false;
         }
     }

@@ -11,7 +11,14 @@ public sealed class ReminderPlanLock : IDisposable
 
     private readonly FileStream _stream;
 
-    private ReminderPlanLock(FileStream stream) => _stream = stream;
+    private ReminderPlanLock(FileStream stream, string? setAside)
+    {
+        _stream = stream;
+        SetAside = setAside;
+    }
+
+    /// <summary>What lay at the lock file's name and was set aside to make it, to be logged; null when nothing was.</summary>
+    public string? SetAside { get; }
 
     /// <summary>The lock, or null when someone else held it for all of <paramref name="wait"/>.</summary>
     /// <exception cref="IOException">The lock file cannot be made or opened for another reason than the lock.</exception>
@@ -20,7 +27,7 @@ public sealed class ReminderPlanLock : IDisposable
         var giveUpAt = DateTime.UtcNow + wait;
         while (true)
         {
-            if (ExclusiveFileLock.TryOpen(path) is { } stream) return new ReminderPlanLock(stream);
+            if (ExclusiveFileLock.TryOpen(path, DateTime.UtcNow, out var setAside) is { } stream) return new ReminderPlanLock(stream, setAside);
             if (DateTime.UtcNow >= giveUpAt) return null;
             Thread.Sleep(RetryEvery);
         }

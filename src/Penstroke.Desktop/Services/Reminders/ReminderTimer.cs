@@ -112,7 +112,7 @@ public sealed class ReminderTimer(string unitFolder)
         {
             return RegularFile.ReadAllText(path) == content;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return false;
         }

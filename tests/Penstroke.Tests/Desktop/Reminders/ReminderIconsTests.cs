@@ -45,6 +45,69 @@ public sealed class ReminderIconsTests : IDisposable
         Assert.Null(icons.UriOf(null));
     }
 
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a socket")]
+    [InlineData("a link to /dev/null")]
+    [InlineData("a stray file")]
+    [InlineData("a PNG's first bytes cut short")]
+    public void Only_a_png_file_of_its_own_counts_as_painted_anything_else_is_painted_over(string planted)
+    {
+        var icons = new ReminderIcons(_data.Path);
+        var path = icons.PathOf("icon_small");
+        Directory.CreateDirectory(icons.Folder);
+        switch (planted)
+        {
+            case "a FIFO": Fifo.Make(path); break;
+            case "a socket": UnixSocket.Make(path); break;
+            case "a link to /dev/null": File.CreateSymbolicLink(path, "/dev/null"); break;
+            case "a stray file": File.WriteAllText(path, "not a picture"); break;
+            default: File.WriteAllBytes(path, [0x89, (byte)'P', (byte)'N']); break;
+        }
+
+        Assert.NotNull(icons.UriOf("icon_small"));
+
+        Assert.Equal(PathKind.RegularFile, RegularFile.KindOf(path));
+        Assert.Equal(64, Decode(File.ReadAllBytes(path)).Width);
+    }
+
+    [Theory]
+    [InlineData("a link to a folder outside")]
+    [InlineData("a file")]
+    [InlineData("a FIFO")]
+    public void An_icons_folder_that_is_no_folder_of_its_own_is_set_aside_and_nothing_is_written_outside(string planted)
+    {
+        using var outside = new TempFolder();
+        var icons = new ReminderIcons(_data.Path);
+        switch (planted)
+        {
+            case "a link to a folder outside": Directory.CreateSymbolicLink(icons.Folder, outside.Path); break;
+            case "a file": File.WriteAllText(icons.Folder, "kept"); break;
+            default: Fifo.Make(icons.Folder); break;
+        }
+
+        var log = new RecordingLog();
+        using (AtomicFile.Watch(_data.Path)) Assert.True(icons.EnsureWritten(log), string.Join("\n", log.Lines));
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Equal(PathKind.Directory, RegularFile.KindOf(icons.Folder));
+        Assert.Equal(2, Directory.GetFiles(icons.Folder, "*.png").Length);
+        var aside = Directory.GetFileSystemEntries(_data.Path, ReminderIcons.FolderName + ".corrupt-*").Single();
+        Assert.NotEqual(PathKind.Directory, RegularFile.KindOf(aside));
+    }
+
+    [Fact]
+    public void An_icon_that_cannot_be_written_is_logged_with_the_reason()
+    {
+        var icons = new ReminderIcons(_data.Path);
+        File.WriteAllText(icons.Folder, "a file where the folder belongs");
+        var log = new RecordingLog();
+
+        Assert.False(icons.EnsureWritten(log));
+
+        Assert.Contains(log.Lines, line => line.Contains($"could not write the icon {icons.PathOf("icon_small")} (", StringComparison.Ordinal));
+    }
+
     internal static bool HasColour(byte[] rgba, Color colour)
     {
         var (r, g, b) = ((byte)MathF.Round(colour.R * 255), (byte)MathF.Round(colour.G * 255), (byte)MathF.Round(colour.B * 255));
