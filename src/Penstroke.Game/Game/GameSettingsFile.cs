@@ -53,7 +53,7 @@ public static class GameSettingsFile
         catch (InvalidDataException error)
         {
             log.Warning($"Settings file {FileName} is malformed: {error.Message}; using the defaults.");
-            return WithoutAds(log);
+            return Defaults(log);
         }
 
         return Parse(json, log);
