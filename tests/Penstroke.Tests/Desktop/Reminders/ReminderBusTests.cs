@@ -127,6 +127,37 @@ public sealed class ReminderBusTests : IDisposable
         Assert.Equal(
             ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
             systemd.Calls.Skip(3));
+
+        // Nothing left, not even the folder: removing again says so and succeeds.
+        Directory.Delete(timer.UnitFolder, recursive: true);
+        var (again, againOutput, againErrors) = await Command(ReminderAction.RemoveTimer, environment);
+        Assert.True(again == ReminderCommand.SucceededExitCode, againErrors);
+        Assert.Contains("there was no reminder timer to remove", againOutput);
+    }
+
+    // Where there is no timer, whatever the reason, removing it has nothing to do and is no failure.
+    [Theory]
+    [InlineData("a home without .config")]
+    [InlineData("a home with .config but no systemd folder")]
+    [InlineData("a home that does not exist")]
+    [InlineData("no home and no XDG_CONFIG_HOME")]
+    public async Task Removing_the_timer_where_there_is_none_says_so_and_exits_0(string place)
+    {
+        var home = Path.Combine(_config.Path, "home");
+        if (place != "a home that does not exist") Directory.CreateDirectory(home);
+        if (place == "a home with .config but no systemd folder") Directory.CreateDirectory(Path.Combine(home, ".config"));
+        var environment = new Dictionary<string, string?>
+        {
+            ["HOME"] = place == "no home and no XDG_CONFIG_HOME" ? null : home,
+            ["XDG_CONFIG_HOME"] = null,
+            ["XDG_RUNTIME_DIR"] = _runtime.Path,
+        };
+
+        var run = await RunProgram(environment, "--remove-reminder-timer", "--data-dir", _data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("there was no reminder timer to remove", run.Output);
+        Assert.DoesNotContain("HOME is set", place == "no home and no XDG_CONFIG_HOME" ? "" : run.Output);
     }
 
     [SessionBusFact]
@@ -152,12 +183,15 @@ public sealed class ReminderBusTests : IDisposable
         var environment = Environment(bus);
         string? Read(string name) => environment.GetValueOrDefault(name);
 
-        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
-        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
+        var timerSwitch = new ReminderTimerSwitch(_data.Path, _log, Read, _config.Path);
+        const string source = "settings switch \"reminderTimer\"";
+
+        await timerSwitch.ApplyInBackground(true, source);
+        await timerSwitch.ApplyInBackground(true, source);
         Assert.Equal(3, systemd.Calls.Count);
 
-        await ReminderTimerSwitch.ApplyInBackground(false, _data.Path, _log, Read, _config.Path);
-        await ReminderTimerSwitch.ApplyInBackground(null, _data.Path, _log, Read, _config.Path);
+        await timerSwitch.ApplyInBackground(false, source);
+        await timerSwitch.ApplyInBackground(null, source);
 
         Assert.Equal(6, systemd.Calls.Count);
         Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
@@ -200,7 +234,12 @@ public sealed class ReminderBusTests : IDisposable
         start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
         start.Environment["LANG"] = "C";
         start.Environment.Remove("LANGUAGE");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
