@@ -198,6 +198,80 @@ public sealed class ReminderBusTests : IDisposable
         Assert.True(_log.Contains("settings switch \"reminderTimer\" is off: the reminder timer is removed"));
     }
 
+    [SessionBusFact]
+    public async Task The_question_answered_yes_installs_the_timer_and_the_settings_switch_removes_it_through_systemd()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
+        var game = GameOnTheBus(bus);
+        var timer = new ReminderTimer(Path.Combine(_config.Path, "systemd", "user"));
+
+        game.Host.StepSeconds(ReminderQuestion.QuietSeconds + 0.1);
+        Assert.True(game.ReminderQuestion.IsOpen);
+        game.Host.Click(game.ReminderQuestion.panel.Find("Card/RemindMe")!.GetComponent<Image>()!);
+        await UntilAnswered(game);
+
+        Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
+        Assert.Equal(
+            ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"],
+            systemd.Calls);
+        Assert.True(game.Reminders.pair.On.ActiveSelf);
+        Assert.True(_log.Contains("Reminders: the player's choice is on: the reminder timer is installed"));
+
+        game.Host.Click(game.Manager.settingsButton.GetComponent<Image>()!);
+        game.Host.StepSeconds(1);
+        game.Host.Click(game.Reminders.pair.On.GetComponent<Image>()!);
+        await UntilAnswered(game);
+
+        Assert.False(timer.Exists);
+        Assert.Equal(
+            ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
+            systemd.Calls.Skip(3));
+        Assert.True(game.Reminders.pair.Off.ActiveSelf);
+        Assert.Equal("", game.Reminders.outcomeLine.Content);
+    }
+
+    [SessionBusFact]
+    public async Task Without_systemd_the_switch_goes_back_off_and_its_line_says_why()
+    {
+        using var bus = PrivateSessionBus.Start();
+        var game = GameOnTheBus(bus);
+        game.Host.Click(game.Manager.settingsButton.GetComponent<Image>()!);
+        game.Host.StepSeconds(1);
+
+        game.Host.Click(game.Reminders.pair.Off.GetComponent<Image>()!);
+        Assert.True(game.Reminders.pair.On.ActiveSelf);
+        await UntilAnswered(game);
+
+        Assert.True(game.Reminders.pair.Off.ActiveSelf);
+        Assert.Equal(ReminderChoice.OutcomeLine(true, ReminderTimerProblem.NoSystemdUserManager), game.Reminders.outcomeLine.Content);
+        Assert.Equal(0, game.Preferences.GetInt(GamePreferences.RemindersKey));
+        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+    }
+
+    /// <summary>A player at level 5 who has not chosen yet, whose switch is the desktop's own on this bus.</summary>
+    private GameHarness GameOnTheBus(PrivateSessionBus bus)
+    {
+        var environment = Environment(bus);
+        var timerSwitch = new ReminderTimerSwitch(_data.Path, _log, name => environment.GetValueOrDefault(name), _config.Path);
+        var game = GameHarness.Create(GameHarness.SeededStore(5), GameSettings.Default with { MaxLevelCount = 10 }, remindersAnswered: false,
+            reminderTimer: timerSwitch);
+        game.WaitOutLoading();
+        return game;
+    }
+
+    /// <summary>Plays frames until the timer's outcome has come back through the dispatcher.</summary>
+    private static async Task UntilAnswered(GameHarness game)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (game.Reminders.IsAsking)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the timer's outcome never came back");
+            await Task.Delay(10);
+            game.Host.Step();
+        }
+    }
+
     private Dictionary<string, string?> Environment(PrivateSessionBus bus)
     {
         var environment = bus.EnvironmentFor(_runtime.Path);
