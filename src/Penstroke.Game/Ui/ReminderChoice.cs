@@ -55,8 +55,8 @@ public sealed class ReminderChoice : Component
         // The switch shows what is true: off when the timer could not be installed, on when it could not be removed.
         preferences.ChooseReminders(!on);
         pair.Show(!on);
+        // The platform has logged the full reason.
         outcomeLine.Content = OutcomeLine(on, result.Problem);
-        Log.Warning($"Reminders: the switch could not turn the timer {(on ? "on" : "off")} ({result.Problem})");
     }
 
     /// <summary>One short line for the panel; the log holds the long reason.</summary>

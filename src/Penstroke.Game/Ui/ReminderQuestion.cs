@@ -7,6 +7,8 @@ namespace Penstroke.Game;
 /// played for <see cref="QuietSeconds"/> with nothing over it (no panel, no video, no stroke under way),
 /// so it never lands on another panel or on the rate prompt of level 4. The answer is the player's
 /// reminder choice; a player who has chosen already, or whose build turns reminders on, is not asked.
+/// "Remind me" keeps the card up until the timer has answered: it closes once reminders are on, and
+/// otherwise its note says why not, for the player to try again or say no.
 /// </summary>
 public sealed class ReminderQuestion : Component
 {
@@ -18,12 +20,16 @@ public sealed class ReminderQuestion : Component
     public GameManager manager = null!;
     public IAdMediation ads = null!;
     public GameObject panel = null!;
+    public Text note = null!;
 
     /// <summary>The panels that may cover the game; the question waits until none is open.</summary>
     public List<KeyboardPanel> otherPanels = [];
 
+    public const string TurningOnNote = "Turning reminders on...";
+
     private double _quietFor;
     private bool _videoShowing;
+    private bool _waitingForTimer;
 
     public bool IsOpen => panel.ActiveSelf;
 
@@ -43,23 +49,47 @@ public sealed class ReminderQuestion : Component
 
     protected override void Update(GameTime time)
     {
+        if (IsOpen)
+        {
+            if (_waitingForTimer && !choice.IsAsking) TimerAnswered();
+            return;
+        }
+
         if (preferences.RemindersChoice is not null || choice.IsOn)
         {
             Enabled = false;
             return;
         }
 
-        if (IsOpen) return;
         _quietFor = IsQuiet() ? _quietFor + time.DeltaSeconds : 0;
         if (_quietFor >= QuietSeconds) panel.SetActive(true);
     }
 
     public void Answer(bool remind)
     {
-        if (!IsOpen) return;
+        if (!IsOpen || _waitingForTimer) return;
+        choice.Set(remind);
+        if (remind)
+        {
+            _waitingForTimer = true;
+            note.Content = TurningOnNote;
+            return;
+        }
+
+        Close();
+    }
+
+    private void TimerAnswered()
+    {
+        _waitingForTimer = false;
+        if (choice.IsOn) Close();
+        else note.Content = choice.outcomeLine.Content;
+    }
+
+    private void Close()
+    {
         panel.SetActive(false);
         Enabled = false;
-        choice.Set(remind);
     }
 
     private bool IsQuiet()

@@ -160,6 +160,30 @@ public class ReminderChoiceTests
     }
 
     [Fact]
+    public void Remind_me_that_cannot_be_done_keeps_the_question_up_with_the_reason_until_the_player_says_no()
+    {
+        var game = StartedAt(5);
+        game.ReminderTimer.Answer = new ReminderTimerResult(false, ReminderTimerProblem.NoSystemdUserManager);
+        game.Host.StepSeconds(ReminderQuestion.QuietSeconds + 0.1);
+
+        Click(game, QuestionButton(game, "RemindMe"));
+        Assert.Equal(ReminderQuestion.TurningOnNote, game.ReminderQuestion.note.Content);
+        game.Host.StepFrames(2);
+
+        Assert.True(game.ReminderQuestion.IsOpen);
+        Assert.Equal(ReminderChoice.OutcomeLine(true, ReminderTimerProblem.NoSystemdUserManager), game.ReminderQuestion.note.Content);
+        Assert.True(game.Reminders.pair.Off.ActiveSelf);
+        Assert.Equal(0, game.Preferences.GetInt(GamePreferences.RemindersKey));
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepFrames(2);
+        Assert.False(game.ReminderQuestion.IsOpen);
+        Assert.Equal([true, false], game.ReminderTimer.Requests);
+        game.Host.StepSeconds(10);
+        Assert.False(game.ReminderQuestion.IsOpen);
+    }
+
+    [Fact]
     public void The_question_waits_until_no_panel_or_video_is_over_the_game_and_then_blocks_strokes()
     {
         var game = StartedAt(5);
