@@ -11,6 +11,13 @@ namespace Penstroke.Tests;
 /// </summary>
 public sealed class ReminderBusTests : IDisposable
 {
+    // What systemd is told, in order, to install the timer and to remove it.
+    private static readonly string[] InstallCalls =
+        ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"];
+
+    private static readonly string[] RemoveCalls =
+        ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"];
+
     private readonly TempFolder _data = new();
     private readonly TempFolder _runtime = new();
     private readonly TempFolder _config = new();
@@ -24,6 +31,9 @@ public sealed class ReminderBusTests : IDisposable
     }
 
     private ReminderPlanFile PlanFile => new(_data.Path);
+
+    /// <summary>The timer's units where the tests' XDG_CONFIG_HOME puts them.</summary>
+    private ReminderTimer Timer => new(Path.Combine(_config.Path, "systemd", "user"));
 
     [SessionBusFact]
     public async Task A_reminder_past_its_time_reaches_the_desktop_through_the_deliver_command_in_the_language_it_was_planned_in()
@@ -107,16 +117,14 @@ public sealed class ReminderBusTests : IDisposable
         using var bus = PrivateSessionBus.Start();
         using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
         var environment = Environment(bus);
-        var timer = new ReminderTimer(Path.Combine(_config.Path, "systemd", "user"));
+        var timer = Timer;
 
         var (installed, output, _) = await Command(ReminderAction.InstallTimer, environment);
 
         Assert.Equal(ReminderCommand.SucceededExitCode, installed);
         Assert.Contains("the reminder timer is installed", output);
         Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
-        Assert.Equal(
-            ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"],
-            systemd.Calls);
+        Assert.Equal(InstallCalls, systemd.Calls);
         Assert.True(File.Exists(new ReminderIcons(_data.Path).PathOf("icon_large")));
 
         var (removed, removedOutput, _) = await Command(ReminderAction.RemoveTimer, environment);
@@ -124,9 +132,7 @@ public sealed class ReminderBusTests : IDisposable
         Assert.Equal(ReminderCommand.SucceededExitCode, removed);
         Assert.Contains("the reminder timer is removed", removedOutput);
         Assert.False(timer.Exists);
-        Assert.Equal(
-            ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
-            systemd.Calls.Skip(3));
+        Assert.Equal(RemoveCalls, systemd.Calls.Skip(InstallCalls.Length));
 
         // Nothing left, not even the folder: removing again says so and succeeds.
         Directory.Delete(timer.UnitFolder, recursive: true);
@@ -171,7 +177,7 @@ public sealed class ReminderBusTests : IDisposable
 
         Assert.Equal(ReminderCommand.FailedExitCode, exit);
         Assert.Contains("no systemd user manager is on the session bus", errors);
-        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.False(Timer.Exists);
         Assert.Equal(planBefore, File.ReadAllBytes(PlanFile.FilePath));
     }
 
@@ -194,7 +200,7 @@ public sealed class ReminderBusTests : IDisposable
         await timerSwitch.ApplyInBackground(null, source);
 
         Assert.Equal(6, systemd.Calls.Count);
-        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.False(Timer.Exists);
         Assert.True(_log.Contains("settings switch \"reminderTimer\" is off: the reminder timer is removed"));
     }
 
@@ -204,7 +210,7 @@ public sealed class ReminderBusTests : IDisposable
         using var bus = PrivateSessionBus.Start();
         using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
         var game = GameOnTheBus(bus);
-        var timer = new ReminderTimer(Path.Combine(_config.Path, "systemd", "user"));
+        var timer = Timer;
 
         game.Host.StepSeconds(ReminderQuestion.QuietSeconds + 0.1);
         Assert.True(game.ReminderQuestion.IsOpen);
@@ -212,9 +218,7 @@ public sealed class ReminderBusTests : IDisposable
         await UntilAnswered(game);
 
         Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
-        Assert.Equal(
-            ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"],
-            systemd.Calls);
+        Assert.Equal(InstallCalls, systemd.Calls);
         Assert.True(game.Reminders.pair.On.ActiveSelf);
         Assert.True(_log.Contains("Reminders: the player's choice is on: the reminder timer is installed"));
 
@@ -224,9 +228,7 @@ public sealed class ReminderBusTests : IDisposable
         await UntilAnswered(game);
 
         Assert.False(timer.Exists);
-        Assert.Equal(
-            ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
-            systemd.Calls.Skip(3));
+        Assert.Equal(RemoveCalls, systemd.Calls.Skip(InstallCalls.Length));
         Assert.True(game.Reminders.pair.Off.ActiveSelf);
         Assert.Equal("", game.Reminders.outcomeLine.Content);
     }
@@ -246,7 +248,7 @@ public sealed class ReminderBusTests : IDisposable
         Assert.True(game.Reminders.pair.Off.ActiveSelf);
         Assert.Equal(ReminderChoice.OutcomeLine(true, ReminderTimerProblem.NoSystemdUserManager), game.Reminders.outcomeLine.Content);
         Assert.Equal(0, game.Preferences.GetInt(GamePreferences.RemindersKey));
-        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.False(Timer.Exists);
     }
 
     /// <summary>A player at level 5 who has not chosen yet, whose switch is the desktop's own on this bus.</summary>
