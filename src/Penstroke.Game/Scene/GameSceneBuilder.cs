@@ -69,7 +69,8 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         // The player's reminder choice; the settings switch and the question are built onto it.
         var reminders = world.AddComponent(new ReminderChoice
         {
-            preferences = preferences, timer = gameServices.ReminderTimer, dispatcher = scene.Services.Dispatcher, buildSetting = Settings.ReminderTimer,
+            preferences = preferences, timer = gameServices.ReminderTimer, dispatcher = scene.Services.Dispatcher, sound = sound,
+            buildSetting = Settings.ReminderTimer,
         });
         var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences, reminders);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);

@@ -14,6 +14,7 @@ public sealed class ReminderChoice : Component
     public GamePreferences preferences = null!;
     public IReminderTimer timer = null!;
     public MainThreadDispatcher dispatcher = null!;
+    public SFXMenager sound = null!;
 
     /// <summary>The settings file's "reminderTimer": what a build asks for until the player chooses.</summary>
     public bool? buildSetting;
@@ -42,6 +43,7 @@ public sealed class ReminderChoice : Component
         preferences.ChooseReminders(on);
         pair.Show(on);
         outcomeLine.Content = "";
+        sound.PlayButtonPopSound();
         IsAsking = true;
         timer.SetAsync(on).ContinueWithOnMainThread(dispatcher, request => Finish(on, request), _lifetime.Token);
     }
