@@ -51,7 +51,7 @@ public static class AdOverlayBench
         GameManager.gameState = GameState.StartScreen;
         var builder = new GameSceneBuilder(settings, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(), ads,
             new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog(),
-            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications()), GameAudio.Silent());
+            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications(), new RecordingReminderTimer()), GameAudio.Silent());
         var scene = new Scene(builder, services, new LevelLibrary(BenchAssets.Source, services.Log));
         scene.Load();
         using var renderer = new SceneRenderer(services.Log);

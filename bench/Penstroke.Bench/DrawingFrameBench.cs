@@ -29,7 +29,7 @@ public static class DrawingFrameBench
         services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var builder = new GameSceneBuilder(GameSettings.Default, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(),
             new RecordingAdMediation(services.Dispatcher), new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), new RecordingRateDialog(),
-            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications()), GameAudio.Silent());
+            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications(), new RecordingReminderTimer()), GameAudio.Silent());
         var host = new HeadlessHost(builder, services, new LevelLibrary(BenchAssets.Source, services.Log)).Load();
         host.StepSeconds(4.1);
         var path = Serpentine().GetEnumerator();

@@ -51,7 +51,7 @@ public sealed class FrameRig
         var rateDialog = new WindowRateDialog(settings.StoreUrl, services.UrlOpener, services.Log);
         var builder = new GameSceneBuilder(settings, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(), ads,
             new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), rateDialog,
-            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications()), GameAudio.Silent());
+            new RecordingRemoteConfig(services.Dispatcher), new RecordingLocalNotifications(), new RecordingReminderTimer()), GameAudio.Silent());
         var scene = new Scene(builder, services, new LevelLibrary(BenchAssets.Source, services.Log));
         scene.Load();
         var rig = new FrameRig(scene, ads, rateDialog, new SceneRenderer(services.Log));

@@ -12,7 +12,7 @@ internal static class Drive
     /// <summary>
     /// Starts the game in the background as $game and finds its window as $window; captures go beside the screenshot ($shots).
     /// Unless <paramref name="firstStart"/>, a data folder without preferences gets a player's who answered the consent panel
-    /// (it would cover the game), with the <paramref name="stored"/> values beside it.
+    /// and the reminder question (either would cover the game), with the <paramref name="stored"/> values beside it.
     /// </summary>
     public static string Start(string extraArguments = "", bool firstStart = false, params (string Key, int Value)[] stored) =>
         Start(extraArguments, firstStart, stored, []);
@@ -21,7 +21,8 @@ internal static class Drive
     public static string Start(string extraArguments, bool firstStart, (string Key, int Value)[] stored, (string Key, float Value)[] storedFloats)
     {
         static string Entry(string key, string type, string value) => "\"" + key + "\":{\"type\":\"" + type + "\",\"value\":" + value + "}";
-        var values = (firstStart ? stored : stored.Prepend((Key: GamePreferences.IsGdprAcceptedKey, Value: GamePreferences.ConsentAccepted)))
+        (string Key, int Value)[] answered = [(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted), (GamePreferences.RemindersKey, 0)];
+        var values = (firstStart ? stored : answered.Where(a => stored.All(s => s.Key != a.Key)).Concat(stored))
             .Select(v => Entry(v.Key, "int", v.Value.ToString(CultureInfo.InvariantCulture)))
             .Concat(storedFloats.Select(v => Entry(v.Key, "float", v.Value.ToString(CultureInfo.InvariantCulture))))
             .ToList();

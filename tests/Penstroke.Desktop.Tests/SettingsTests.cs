@@ -48,11 +48,38 @@ public sealed class SettingsTests
         Assert.False(ShowsOn(Drive.Shot(run, "reopened")), "the music switch should show OFF after the restart");
     }
 
-    /// <summary>Whether the music switch is painted green (ON) rather than grey (OFF).</summary>
-    private static bool ShowsOn(PngImage image)
+    [RealWindowFact]
+    public void Reminders_switched_on_where_no_session_bus_answers_go_back_off_and_stay_off()
     {
+        var remindersSwitch = new Vector2(SettingsPanelBuilder.SwitchX, SettingsPanelBuilder.RemindersRowY);
+        using var run = GameRun.ScriptUnderXvfb($"""
+            export DBUS_SESSION_BUS_ADDRESS=unix:path=/nonexistent/bus
+            {Drive.Start()}
+            {Drive.Sleep(PlayingAfterSeconds)}
+            {Drive.Click(Gear)}
+            {Drive.PointerAway}
+            {Drive.Sleep(SlideSeconds)}
+            {Drive.Capture("open")}
+            {Drive.Click(remindersSwitch)}
+            {Drive.PointerAway}
+            sleep 1
+            {Drive.Capture("refused")}
+            {Drive.Stop}
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.False(ShowsOn(Drive.Shot(run, "open"), remindersSwitch), "the reminders switch should show OFF until it is turned on");
+        Assert.False(ShowsOn(Drive.Shot(run, "refused"), remindersSwitch), "the reminders switch should go back OFF when the timer cannot be installed");
+        Assert.Equal(0, Drive.StoredInt(run, GamePreferences.RemindersKey));
+        Assert.Contains("Reminders: the player's choice is on: the reminder timer cannot be installed: cannot reach the user session bus", run.Log);
+    }
+
+    /// <summary>Whether a switch (the music one unless told) is painted green (ON) rather than grey (OFF).</summary>
+    private static bool ShowsOn(PngImage image, Vector2? at = null)
+    {
+        var centre = at ?? MusicSwitch;
         var half = SettingsPanelBuilder.SwitchSize / 2 - new Vector2(8);
-        var area = DefaultWindow.Area(MusicSwitch - half, MusicSwitch + half);
+        var area = DefaultWindow.Area(centre - half, centre + half);
         var green = image.Count(area, (x, y) => image[x, y] == Green);
         var grey = image.Count(area, (x, y) => image[x, y] == Grey);
         Assert.True(green + grey > area.Width * area.Height / 3, $"the switch should fill its place ({green} green, {grey} grey pixels)");

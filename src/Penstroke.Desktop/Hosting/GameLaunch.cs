@@ -33,20 +33,32 @@ public static class GameLaunch
         var ads = CreateHouseAds(context, settings.Ads);
         var rateDialog = new WindowRateDialog(settings.StoreUrl, context.Services.UrlOpener, context.Log);
         var remoteConfig = new HttpRemoteConfig(settings.RemoteConfigUrl, context.DataDirectory, dispatcher, context.Services.Network, context.Log);
-        var reminders = CreateReminders(context, settings);
+        var reminders = CreateReminders(context);
+        var reminderTimer = CreateReminderTimer(context, settings);
         var services = new GameServices(new JsonLinesAnalytics(events), new DesktopPushMessaging(context.Log), ads,
-            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher), rateDialog, remoteConfig, reminders);
+            new JsonLinesAttribution(events), new JsonLinesSocialAppEvents(events, dispatcher), rateDialog, remoteConfig, reminders, reminderTimer);
         var builder = new GameSceneBuilder(settings, services, GameAudio.Synthesised());
         // The rate dialog is the platform's own window-drawn dialog, so it sits above the ads.
         var overlays = new StackedOverlays(new HouseAdOverlay(ads), new RateDialogOverlay(rateDialog));
         return new SceneSetup(builder, new LevelLibrary(assets, context.Log), new DisposableGroup(events, remoteConfig, reminders), overlays);
     }
 
-    /// <summary>The reminder plan in the data folder, and the settings' timer switch applied in the background.</summary>
-    public static DesktopLocalNotifications CreateReminders(LaunchContext context, GameSettings settings)
+    /// <summary>
+    /// The reminder switch, with the wanted state applied in the background: the player's choice once
+    /// made, else the settings' "reminderTimer".
+    /// </summary>
+    public static ReminderTimerSwitch CreateReminderTimer(LaunchContext context, GameSettings settings)
     {
-        ReminderTimerSwitch.ApplyInBackground(settings.ReminderTimer, context.DataDirectory, context.Log, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        var timer = new ReminderTimerSwitch(context.DataDirectory, context.Log, Environment.GetEnvironmentVariable, ReminderCommand.HomeDirectory());
+        var preferences = new GamePreferences(context.Services.Preferences);
+        timer.ApplyInBackground(ReminderChoice.TimerWanted(preferences, settings.ReminderTimer),
+            preferences.RemindersChoice is null ? "settings switch \"reminderTimer\"" : "the player's choice");
+        return timer;
+    }
+
+    /// <summary>The reminder plan in the data folder.</summary>
+    public static DesktopLocalNotifications CreateReminders(LaunchContext context)
+    {
         var reminders = new DesktopLocalNotifications(new ReminderPlanFile(context.DataDirectory), TimeZoneInfo.Local, context.Services.Dispatcher, context.Log,
             () => DateTime.UtcNow);
         // The scene is set up on a start-up worker, so the plan is read there.

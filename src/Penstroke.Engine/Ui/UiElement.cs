@@ -31,14 +31,15 @@ public abstract class UiElement : Component
 
     /// <summary>
     /// A modal's shade: shown at any size it takes a click anywhere, so a panel that pops in or
-    /// shrinks away never lets one through to what lies beneath it.
+    /// shrinks away never lets one through to what lies beneath it. That includes a scale of zero, the
+    /// first frame of a pop-in: a press begun on a button beneath must not click it through the panel.
     /// </summary>
     public bool CoversCanvas { get; set; }
 
     public bool Contains(Vector2 canvasPoint)
     {
+        if (CoversCanvas) return true;
         var half = ScaledSize / 2;
-        if (CoversCanvas) return half.X > 0 && half.Y > 0;
         var offset = canvasPoint - Centre;
         return Math.Abs(offset.X) <= half.X && Math.Abs(offset.Y) <= half.Y;
     }

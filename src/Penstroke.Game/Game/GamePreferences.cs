@@ -25,6 +25,9 @@ public sealed class GamePreferences(IPreferenceStore store)
     public const string IsGdprAcceptedKey = "IS_GDPR_ACCEPTED";
     public const string LevelSetSwitchKey = "Change3";
 
+    /// <summary>The player's reminder choice: 1 on, 0 off, absent while the player has not chosen.</summary>
+    public const string RemindersKey = "Reminders";
+
     /// <summary>The consent key's values: only <see cref="ConsentAccepted"/> is consent; absent or 0 means not asked yet.</summary>
     public const int ConsentAccepted = 1;
 
@@ -144,6 +147,11 @@ public sealed class GamePreferences(IPreferenceStore store)
     public bool UsesAlternativeLevelSet => LevelSetSwitch == AlternativeLevelSet;
 
     public void StoreLevelSetSwitch(int value) => Store.SetInt(LevelSetSwitchKey, value);
+
+    /// <summary>Whether the player wants reminders; null until they have chosen (the switch or the question).</summary>
+    public bool? RemindersChoice => Store.HasKey(RemindersKey) ? IsOn(RemindersKey) : null;
+
+    public void ChooseReminders(bool on) => SetOn(RemindersKey, on);
 
     /// <summary>"Shop" followed by the shop button's id: 1 marks the item unlocked.</summary>
     public static string ShopKey(int buttonId) => ShopKeyPrefix + buttonId.ToString(CultureInfo.InvariantCulture);

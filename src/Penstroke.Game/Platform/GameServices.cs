@@ -9,7 +9,8 @@ public sealed record GameServices(
     ISocialAppEvents SocialEvents,
     IRateDialog RateDialog,
     IRemoteConfig RemoteConfig,
-    ILocalNotifications LocalNotifications)
+    ILocalNotifications LocalNotifications,
+    IReminderTimer ReminderTimer)
 {
     /// <summary>Throws when the host left a service out: missing wiring must fail at scene build, not do nothing later.</summary>
     public void EnsureComplete()
@@ -19,7 +20,7 @@ public sealed record GameServices(
             (nameof(Analytics), Analytics), (nameof(PushMessaging), PushMessaging), (nameof(Ads), Ads),
             (nameof(Attribution), Attribution), (nameof(SocialEvents), SocialEvents), (nameof(RateDialog), RateDialog),
             (nameof(RemoteConfig), RemoteConfig),
-            (nameof(LocalNotifications), LocalNotifications),
+            (nameof(LocalNotifications), LocalNotifications), (nameof(ReminderTimer), ReminderTimer),
         }.Where(s => s.Service is null).Select(s => s.Name).ToList();
         if (missing.Count > 0) throw new InvalidOperationException($"The game scene needs every game service; the host left out: {string.Join(", ", missing)}.");
     }

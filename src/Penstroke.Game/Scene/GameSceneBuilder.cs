@@ -66,7 +66,13 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         var hud = UiFactory.Canvas(scene, "Hud", 10);
         HudBuilder.Build(scene, hud, manager, ads);
         LevelEndBuilder.Build(scene, hud, manager, ads, gift);
-        var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences);
+        // The player's reminder choice; the settings switch and the question are built onto it.
+        var reminders = world.AddComponent(new ReminderChoice
+        {
+            preferences = preferences, timer = gameServices.ReminderTimer, dispatcher = scene.Services.Dispatcher, sound = sound,
+            buildSetting = Settings.ReminderTimer,
+        });
+        var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences, reminders);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
         // A reload builds the scene at the end of a frame that is then drawn before the start-up runs:
         // the panel the start-up is about to show must already cover that frame.

@@ -9,10 +9,11 @@ public static class PanelsBuilder
     private static readonly Vector2 Centre = Camera.CanvasSize / 2;
 
     /// <summary>Builds the panels; the consent panel's parts go back to the scene builder for its prompt.</summary>
-    public static ConsentView Build(Scene scene, GameManager manager, AdsManager ads, ProgressGiftController gift, GamePreferences preferences)
+    public static ConsentView Build(Scene scene, GameManager manager, AdsManager ads, ProgressGiftController gift, GamePreferences preferences,
+        ReminderChoice reminders)
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
-        var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager);
+        var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager, reminders);
         UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120), Palette.Sky,
             manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
         ShopPanelBuilder.Build(scene, canvas, manager, ads, preferences);
@@ -20,19 +21,21 @@ public static class PanelsBuilder
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
         manager.failadsPanel = Notice(scene, canvas, "FailAdsPanel", "No video yet", "There is no video to watch right now. Try again in a moment.");
         BuildRate(scene, canvas, manager);
+        var question = ReminderQuestionBuilder.Build(scene, canvas, reminders, manager, preferences, ads.ads);
         var consent = BuildConsent(scene, canvas, manager);
         var customLevel = BuildCustomLevel(scene, canvas, manager);
-        AddKeys(canvas, manager, gift, customLevel);
+        var keys = AddKeys(canvas, manager, gift, customLevel, question);
+        question.otherPanels = [.. keys.panels.Where(p => p.Panel != question.panel)];
         return consent;
     }
 
     // In drawing order, so the last open one is the one on top. The settings panel counts as open while
     // its close button shows; the consent panel takes no key, since it needs an answer.
-    private static void AddKeys(GameObject canvas, GameManager manager, ProgressGiftController gift, GameObject customLevel)
+    private static PanelKeys AddKeys(GameObject canvas, GameManager manager, ProgressGiftController gift, GameObject customLevel, ReminderQuestion question)
     {
         Button? ButtonAt(GameObject panel, string path) => panel.Find(path)?.GetComponent<Button>();
         KeyboardPanel Notice(GameObject panel) => new(panel, () => panel.SetActive(false), ButtonAt(panel, "Card/Ok"));
-        canvas.AddComponent(new PanelKeys
+        return canvas.AddComponent(new PanelKeys
         {
             panels =
             [
@@ -42,6 +45,7 @@ public static class PanelsBuilder
                 Notice(manager.noconnectPanel),
                 Notice(manager.failadsPanel),
                 new KeyboardPanel(manager.rateUsPanel, manager.CloseRate, null),
+                ReminderQuestionBuilder.Keys(question),
                 new KeyboardPanel(manager.GDPRUserConsentPanel, null, null),
                 new KeyboardPanel(customLevel, () => customLevel.SetActive(false), ButtonAt(customLevel, "Card/Go")),
             ],

@@ -4,20 +4,23 @@ using Penstroke.Engine;
 namespace Penstroke.Game;
 
 /// <summary>
-/// The settings panel: a card of three on/off rows that slides in over a shade, a spare row kept free
-/// above its CLOSE button, and the close button that stands in for the gear while the panel is open.
+/// The settings panel: a card of four on/off rows that slides in over a shade, the line that says why
+/// the reminders could not be switched, a spare row kept free above its CLOSE button, and the close
+/// button that stands in for the gear while the panel is open.
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(840, 1180);
-    public const float SoundRowY = 640;
-    public const float MusicRowY = 810;
-    public const float VibrationRowY = 980;
+    public static readonly Vector2 CardSize = new(840, 1340);
+    public const float SoundRowY = 555;
+    public const float MusicRowY = 720;
+    public const float VibrationRowY = 885;
+    public const float RemindersRowY = 1050;
+    public const float OutcomeLineY = 1155;
 
     /// <summary>Kept free for one more button of the card's width (about 560 × 120).</summary>
-    public const float SpareRowY = 1170;
+    public const float SpareRowY = 1270;
 
-    public const float CloseRowY = 1400;
+    public const float CloseRowY = 1465;
     private const float RowWidth = 720;
     private const float CentreX = 540;
     public static readonly Vector2 SwitchSize = new(230, 110);
@@ -26,7 +29,7 @@ public static class SettingsPanelBuilder
     public static readonly float SwitchX = CentreX + RowWidth / 2 - 30 - SwitchSize.X / 2;
 
     /// <summary>Builds the panel closed and returns its card, for the rows other features add.</summary>
-    public static GameObject Build(Scene scene, GameObject canvas, GameManager manager)
+    public static GameObject Build(Scene scene, GameObject canvas, GameManager manager, ReminderChoice reminders)
     {
         // The animator lives on an object that stays shown: a hidden animator would not hear "isOpen".
         var root = UiFactory.Group(scene, canvas, "SettingsPanel");
@@ -42,6 +45,9 @@ public static class SettingsPanelBuilder
         (manager.buttonSoundOn, manager.buttonSoundOff) = Row(scene, card, "Sound", SettingsSprites.Speaker(Palette.Ink), SoundRowY, manager.SoundValue);
         (manager.buttonMusicOn, manager.buttonMusicOff) = Row(scene, card, "Music", SettingsSprites.Note(Palette.Ink), MusicRowY, manager.MusicValue);
         (manager.buttonVibrationOn, manager.buttonVibrationOff) = Row(scene, card, "Vibration", SettingsSprites.Buzz(Palette.Ink), VibrationRowY, manager.VibrationValue);
+        var (remindersOn, remindersOff) = Row(scene, card, "Reminders", SettingsSprites.Bell(Palette.Ink), RemindersRowY, reminders.Set);
+        reminders.pair = new SettingsPair(remindersOn, remindersOff);
+        reminders.outcomeLine = UiFactory.Label(scene, card, "RemindersOutcome", "", new Vector2(CentreX, OutcomeLineY), 36, Palette.Ink, RowWidth);
         UiFactory.Button(scene, card, "CloseSettings", new Vector2(CentreX, CloseRowY), new Vector2(420, 130), Palette.Slate, manager.SettingsPanelClose, "CLOSE");
 
         // Where the gear stood, above the shade, so the way out is where the way in was.

@@ -32,6 +32,16 @@ public static class SettingsSprites
         new PolylineShape([new(0.62f, 0.42f), new(0.8f, 0.18f), new(0.62f, -0.06f), new(0.8f, -0.3f)], 0.1f, ink),
     ]);
 
+    /// <summary>A bell with its clapper, for the reminders.</summary>
+    public static Sprite Bell(Color ink) => new("bell", Box,
+    [
+        new PolygonShape([new(-0.62f, -0.42f), new(-0.44f, -0.2f), new(-0.42f, 0.3f), new(-0.2f, 0.62f), new(0.2f, 0.62f), new(0.42f, 0.3f),
+            new(0.44f, -0.2f), new(0.62f, -0.42f)], ink),
+        new RectShape(new Vector2(0, -0.48f), new Vector2(1.36f, 0.14f), 0.07f, ink),
+        new CircleShape(new Vector2(0, -0.68f), 0.16f, ink),
+        new CircleShape(new Vector2(0, 0.7f), 0.1f, ink),
+    ]);
+
     public static Sprite Cross(Color ink) => new("cross", Box,
     [
         new PolylineShape([new(-0.55f, 0.55f), new(0.55f, -0.55f)], 0.22f, ink),

@@ -39,6 +39,7 @@ internal sealed class GameHarness
         RateDialog = (RecordingRateDialog)services.RateDialog;
         RemoteConfigService = services.RemoteConfig;
         LocalNotifications = services.LocalNotifications;
+        ReminderTimerService = services.ReminderTimer;
     }
 
     public HeadlessHost Host { get; }
@@ -76,6 +77,16 @@ internal sealed class GameHarness
 
     public RecordingLocalNotifications Notifications => (RecordingLocalNotifications)LocalNotifications;
 
+    public IReminderTimer ReminderTimerService { get; }
+
+    /// <summary>The recording reminder timer, when the test did not hand in one of its own.</summary>
+    public RecordingReminderTimer ReminderTimer => (RecordingReminderTimer)ReminderTimerService;
+
+    /// <summary>The player's reminder choice: the settings switch and the question act through it.</summary>
+    public ReminderChoice Reminders => Host.Scene.FindComponent<ReminderChoice>() ?? throw new InvalidOperationException("No reminder choice.");
+
+    public ReminderQuestion ReminderQuestion => Host.Scene.FindComponent<ReminderQuestion>() ?? throw new InvalidOperationException("No reminder question.");
+
     public FixedLocalClock Clock => (FixedLocalClock)Host.Services.Clock;
 
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Host.Services.UrlOpener;
@@ -95,10 +106,14 @@ internal sealed class GameHarness
     /// True (the default) gives a store with no consent answer the answer yes, so the consent panel does
     /// not cover the game; false leaves the store as it is, for the tests of that panel.
     /// </param>
+    /// <param name="remindersAnswered">
+    /// True (the default) gives a store with no reminder choice the choice off, so the reminder question does
+    /// not cover a later level; false leaves the store as it is, for the tests of the switch and the question.
+    /// </param>
     public static GameHarness Create(InMemoryPreferenceStore? preferences = null, GameSettings? settings = null, int levelsPerSet = 10,
         int pointsToCollect = PointsToCollect, bool consentAnswered = true, IRandom? random = null, Func<MainThreadDispatcher, IRemoteConfig>? remoteConfig = null,
         ILocalNotifications? notifications = null, DateTime? localNow = null, ISystemLanguage? language = null, MainThreadDispatcher? dispatcher = null,
-        Func<PlatformServices, IAdMediation>? ads = null)
+        Func<PlatformServices, IAdMediation>? ads = null, bool remindersAnswered = true, IReminderTimer? reminderTimer = null)
     {
         ResetStatics();
         var fakes = PlatformServices.CreateFakes();
@@ -108,6 +123,7 @@ internal sealed class GameHarness
         if (dispatcher is not null) fakes = fakes with { Dispatcher = dispatcher };
         var store = preferences ?? new InMemoryPreferenceStore();
         if (consentAnswered && !store.HasKey(GamePreferences.IsGdprAcceptedKey)) store.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
+        if (remindersAnswered && !store.HasKey(GamePreferences.RemindersKey)) store.SetInt(GamePreferences.RemindersKey, 0);
         var audio = new RecordingAudioOutput();
         var services = fakes with { Preferences = store, Audio = audio };
         var analytics = new RecordingAnalytics();
@@ -116,7 +132,8 @@ internal sealed class GameHarness
         var attribution = new RecordingAttribution();
         var social = new RecordingSocialAppEvents(services.Dispatcher);
         var gameServices = new GameServices(analytics, push, adService, attribution, social, new RecordingRateDialog(),
-            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher), notifications ?? new RecordingLocalNotifications());
+            remoteConfig?.Invoke(services.Dispatcher) ?? new RecordingRemoteConfig(services.Dispatcher), notifications ?? new RecordingLocalNotifications(),
+            reminderTimer ?? new RecordingReminderTimer());
         var builder = new GameSceneBuilder(settings ?? GameSettings.Default with { MaxLevelCount = levelsPerSet, Ads = TestAds }, gameServices, GameAudio.Silent());
         var host = new HeadlessHost(builder, services, SyntheticLevels(levelsPerSet, pointsToCollect));
         var harness = new GameHarness(host, analytics, push, store, audio, gameServices);

@@ -28,10 +28,12 @@ public static class ReminderCommand
         // Written in as the game writes in it: a sub-folder that is a link to elsewhere is set aside, not written through.
         using var dataFolder = AtomicFile.Watch(dataDirectory);
         using var log = FileLog.Open(dataDirectory, rotate: false);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return RunAsync(action, dataDirectory, Environment.GetEnvironmentVariable, home, TimeProvider.System, Console.Out, Console.Error, log)
+        return RunAsync(action, dataDirectory, Environment.GetEnvironmentVariable, HomeDirectory(), TimeProvider.System, Console.Out, Console.Error, log)
             .GetAwaiter().GetResult();
     }
+
+    /// <summary>The home folder as the environment names it, whether or not it exists: a missing one is no reason to blame HOME.</summary>
+    public static string HomeDirectory() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
 
     public static async Task<int> RunAsync(ReminderAction action, string dataDirectory, Func<string, string?> environment, string? homeDirectory,
         TimeProvider time, TextWriter output, TextWriter errors, ILog log)
@@ -40,7 +42,13 @@ public static class ReminderCommand
         if (action == ReminderAction.Deliver) return await DeliverAsync(dataDirectory, busAddress, time, output, log);
 
         if (ReminderTimer.UnitFolderFor(environment, homeDirectory) is not { } unitFolder)
-            return Report(new ReminderTimerOutcome(false, "the reminder timer has no place: neither XDG_CONFIG_HOME nor HOME is set"), output, errors, log);
+        {
+            // Without a place there can be no timer, so there is nothing to remove.
+            return Report(action == ReminderAction.RemoveTimer
+                ? new ReminderTimerOutcome(true, "there was no reminder timer to remove (neither XDG_CONFIG_HOME nor HOME is set)")
+                : new ReminderTimerOutcome(false, "the reminder timer has no place: neither XDG_CONFIG_HOME nor HOME is set"), output, errors, log);
+        }
+
         var installer = new ReminderTimerInstaller(new ReminderTimer(unitFolder), busAddress);
         if (action == ReminderAction.RemoveTimer) return Report(await installer.RemoveAsync(CancellationToken.None), output, errors, log);
 

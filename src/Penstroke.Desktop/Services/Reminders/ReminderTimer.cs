@@ -77,13 +77,13 @@ public sealed class ReminderTimer(string unitFolder)
         WriteWhole(TimerPath, TimerUnit());
     }
 
-    /// <summary>Deletes both files; true when there was something to delete.</summary>
+    /// <summary>Deletes both files; true when there was something to delete. A missing folder has nothing to delete.</summary>
     public bool Remove()
     {
-        var existed = Exists;
+        if (!Exists) return false;
         File.Delete(TimerPath);
         File.Delete(ServicePath);
-        return existed;
+        return true;
     }
 
     /// <summary>One word of an ExecStart line: quoted, with systemd's own escapes for quotes, backslashes, specifiers and variables.</summary>

@@ -1,3 +1,5 @@
+using Penstroke.Game;
+
 namespace Penstroke.Desktop;
 
 /// <summary>
@@ -23,11 +25,12 @@ public sealed class ReminderTimerInstaller(ReminderTimer timer, string? busAddre
         }
         catch (SessionBusException ex)
         {
-            return new ReminderTimerOutcome(false, $"the reminder timer cannot be installed: {ex.Message}");
+            return new ReminderTimerOutcome(false, $"the reminder timer cannot be installed: {ex.Message}", ReminderTimerProblem.NoSessionBus);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return new ReminderTimerOutcome(false, $"the reminder timer cannot be installed: cannot write {timer.UnitFolder} ({ex.Message})");
+            return new ReminderTimerOutcome(false, $"the reminder timer cannot be installed: cannot write {timer.UnitFolder} ({ex.Message})",
+                ReminderTimerProblem.CannotWrite);
         }
     }
 
@@ -56,7 +59,7 @@ public sealed class ReminderTimerInstaller(ReminderTimer timer, string? busAddre
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return new ReminderTimerOutcome(false, $"the reminder timer could not be removed from {timer.UnitFolder} ({ex.Message})");
+            return CannotRemove(ex);
         }
 
         try
@@ -66,13 +69,16 @@ public sealed class ReminderTimerInstaller(ReminderTimer timer, string? busAddre
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return new ReminderTimerOutcome(false, $"the reminder timer could not be removed from {timer.UnitFolder} ({ex.Message})");
+            return CannotRemove(ex);
         }
     }
 
     private static ReminderTimerOutcome NoSystemd(string what) => new(false,
         $"the reminder timer cannot be {what}: no systemd user manager is on the session bus. Reminders are still planned; " +
-        "run penstroke --deliver-reminders from any scheduler to post them");
+        "run penstroke --deliver-reminders from any scheduler to post them", ReminderTimerProblem.NoSystemdUserManager);
+
+    private ReminderTimerOutcome CannotRemove(Exception ex) =>
+        new(false, $"the reminder timer could not be removed from {timer.UnitFolder} ({ex.Message})", ReminderTimerProblem.CannotWrite);
 
     // Stopping or disabling a timer systemd never loaded is already done.
     private static async Task IgnoringMissingUnit(Task call)

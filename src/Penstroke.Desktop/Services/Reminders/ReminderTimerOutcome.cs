@@ -1,4 +1,6 @@
+using Penstroke.Game;
+
 namespace Penstroke.Desktop;
 
-/// <summary>What installing or removing the reminder timer did, in a sentence for the player.</summary>
-public sealed record ReminderTimerOutcome(bool Succeeded, string Message);
+/// <summary>What installing or removing the reminder timer did, in a sentence for the player, and what stood in the way when it failed.</summary>
+public sealed record ReminderTimerOutcome(bool Succeeded, string Message, ReminderTimerProblem Problem = ReminderTimerProblem.None);

@@ -1,49 +1,78 @@
 using Penstroke.Engine;
+using Penstroke.Game;
 
 namespace Penstroke.Desktop;
 
 /// <summary>
-/// The settings file's reminder timer switch, applied as the game starts, off the main thread so a slow
-/// bus never holds up the first frame: on installs the timer unless it is already installed as this
-/// program would write it, off removes it if present, absent leaves it alone. Either way the game goes
-/// on; the log says what happened, and why not when it could not.
+/// The desktop form of the game's reminder switch, and what applies the wanted state as the game
+/// starts (the player's choice, else the settings file's "reminderTimer"): on installs the timer unless
+/// it is already installed as this program would write it, off removes it if present. The work runs off
+/// the main thread, one request at a time in the order asked, so a slow bus never holds up a frame and a
+/// quick on-off-on ends as the last press said. The log says what happened, and why not when it could not.
 /// </summary>
-public static class ReminderTimerSwitch
+public sealed class ReminderTimerSwitch(string dataDirectory, ILog log, Func<string, string?> environment, string? homeDirectory) : IReminderTimer
 {
-    public static Task ApplyInBackground(bool? wanted, string dataDirectory, ILog log, Func<string, string?> environment, string? homeDirectory)
+    private readonly Lock _queueLock = new();
+    private Task _last = Task.CompletedTask;
+
+    /// <summary>Applies the start's wanted state in the background; nothing when nothing is wanted.</summary>
+    public Task ApplyInBackground(bool? wanted, string source) =>
+        wanted is { } on ? Enqueue(on, source) : Task.CompletedTask;
+
+    public async Task<ReminderTimerResult> SetAsync(bool on)
     {
-        if (wanted is null) return Task.CompletedTask;
-        return Task.Run(async () =>
-        {
-            try
-            {
-                await ApplyAsync(wanted.Value, dataDirectory, log, environment, homeDirectory);
-            }
-            catch (Exception ex)
-            {
-                // Never let the switch take the game down; it is a convenience beside play.
-                log.Error($"Reminders: applying the timer switch failed ({ex.Message})");
-            }
-        });
+        var outcome = await Enqueue(on, "the player's choice");
+        return new ReminderTimerResult(outcome.Succeeded, outcome.Problem);
     }
 
-    private static async Task ApplyAsync(bool wanted, string dataDirectory, ILog log, Func<string, string?> environment, string? homeDirectory)
+    private Task<ReminderTimerOutcome> Enqueue(bool wanted, string source)
+    {
+        lock (_queueLock)
+        {
+            var next = _last.ContinueWith(_ => ApplyAsync(wanted, source), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
+            _last = next;
+            return next;
+        }
+    }
+
+    private async Task<ReminderTimerOutcome> ApplyAsync(bool wanted, string source)
+    {
+        ReminderTimerOutcome outcome;
+        try
+        {
+            outcome = await ChangeAsync(wanted);
+        }
+        catch (Exception ex)
+        {
+            // Never let the switch take the game down; it is a convenience beside play.
+            log.Error($"Reminders: applying the timer switch failed ({ex.Message})");
+            return new ReminderTimerOutcome(false, ex.Message, ReminderTimerProblem.Unexpected);
+        }
+
+        if (outcome.Message.Length == 0) return outcome;
+        var line = $"Reminders: {source} is {(wanted ? "on" : "off")}: {outcome.Message}";
+        if (outcome.Succeeded) log.Info(line);
+        else log.Warning(line);
+        return outcome;
+    }
+
+    /// <summary>The outcome; its message is empty when the timer was already as wanted.</summary>
+    private async Task<ReminderTimerOutcome> ChangeAsync(bool wanted)
     {
         if (ReminderTimer.UnitFolderFor(environment, homeDirectory) is not { } unitFolder)
         {
-            log.Warning("Reminders: the settings ask for the reminder timer, but neither XDG_CONFIG_HOME nor HOME gives it a place");
-            return;
+            return wanted
+                ? new ReminderTimerOutcome(false, "the reminder timer has no place: neither XDG_CONFIG_HOME nor HOME is set", ReminderTimerProblem.NoPlace)
+                : new ReminderTimerOutcome(true, "");
         }
 
         var timer = new ReminderTimer(unitFolder);
-        var installer = new ReminderTimerInstaller(timer, SessionBus.Address(environment));
         var command = ReminderTimer.DeliveryCommand(dataDirectory);
-        if (wanted ? timer.IsInstalledFor(command) : !timer.Exists) return;
+        if (wanted ? timer.IsInstalledFor(command) : !timer.Exists) return new ReminderTimerOutcome(true, "");
 
-        if (wanted) new ReminderIcons(dataDirectory).EnsureWritten(log);
-        var outcome = wanted ? await installer.InstallAsync(command, CancellationToken.None) : await installer.RemoveAsync(CancellationToken.None);
-        var line = $"Reminders: settings switch \"reminderTimer\" is {(wanted ? "on" : "off")}: {outcome.Message}";
-        if (outcome.Succeeded) log.Info(line);
-        else log.Warning(line);
+        var installer = new ReminderTimerInstaller(timer, SessionBus.Address(environment));
+        if (!wanted) return await installer.RemoveAsync(CancellationToken.None);
+        new ReminderIcons(dataDirectory).EnsureWritten(log);
+        return await installer.InstallAsync(command, CancellationToken.None);
     }
 }

@@ -10,7 +10,7 @@ internal static class EnglishNotificationTexts
         ("👉 In fact, it's really an easy game ...", "But in reality, few people can solve our levels.🤣"),
         ("How about a little bit of intelligence?🧠", "🚀 Open and test yourself in one!"),
         ("😫 Who said it was easy?", "Catch that fly if you can! 🦟"),
-        ("Find the different one: \n🍏 🍎🍆🍌🍒", "Answer: eggplant because it's a vegetable."),
+        ("Find the different one: 🍏 🍎🍆🍌🍒", "Answer: eggplant because it's a vegetable."),
         ("Come and start the game! Challenging puzzles are waiting for you...", "Really? Don't give up now!"),
         ("⚡ Questions that will trick your brain! ⚡", "Are you ready to solve some troll questions? 👹"),
         ("Try to pass! The world's hardest levels...", "Play now! 🤣🤣🤣"),

@@ -13,7 +13,7 @@ internal static class FrenchNotificationTexts
         ("👉 En fait, c'est un jeu vraiment facile...", "Mais en réalité, rares sont ceux qui réussissent nos niveaux. 🤣"),
         ("Et si tu faisais un peu travailler tes méninges\u202F? 🧠", "🚀 Ouvre le jeu et mets-toi à l'épreuve\u202F!"),
         ("😫 Qui a dit que c'était facile\u202F?", "Attrape cette mouche si tu peux\u202F! 🦟"),
-        ("Trouve l'intrus\u00A0: \n🍏 🍎🍆🍌🍒", "Réponse\u00A0: l'aubergine, parce que c'est un légume."),
+        ("Trouve l'intrus\u00A0: 🍏 🍎🍆🍌🍒", "Réponse\u00A0: l'aubergine, parce que c'est un légume."),
         ("Viens lancer une partie\u202F! Des énigmes corsées t'attendent...", "Sérieux\u202F? N'abandonne pas maintenant\u202F!"),
         ("⚡ Des questions qui vont piéger ton cerveau\u202F! ⚡", "Prêt à résoudre quelques questions pièges\u202F? 👹"),
         ("Essaie de les passer\u202F! Les niveaux les plus durs du monde...", "Joue maintenant\u202F! 🤣🤣🤣"),

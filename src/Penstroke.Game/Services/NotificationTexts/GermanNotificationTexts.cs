@@ -10,7 +10,7 @@ internal static class GermanNotificationTexts
         ("👉 Eigentlich ist es ein ganz einfaches Spiel...", "Aber in Wirklichkeit schaffen nur wenige unsere Level. 🤣"),
         ("Wie wär's mit ein bisschen Gehirnjogging? 🧠", "🚀 Öffne das Spiel und teste dein Können!"),
         ("😫 Wer hat gesagt, dass es leicht ist?", "Fang die Fliege, wenn du kannst! 🦟"),
-        ("Was gehört nicht dazu? \n🍏 🍎🍆🍌🍒", "Lösung: die Aubergine, denn sie ist ein Gemüse."),
+        ("Was gehört nicht dazu? 🍏 🍎🍆🍌🍒", "Lösung: die Aubergine, denn sie ist ein Gemüse."),
         ("Komm und starte das Spiel! Knifflige Rätsel warten auf dich...", "Wirklich? Jetzt bloß nicht aufgeben!"),
         ("⚡ Fragen, die dein Gehirn austricksen! ⚡", "Bereit für ein paar fiese Fangfragen? 👹"),
         ("Versuch's doch! Die schwersten Level der Welt...", "Jetzt spielen! 🤣🤣🤣"),

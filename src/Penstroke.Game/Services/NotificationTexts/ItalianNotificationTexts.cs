@@ -10,7 +10,7 @@ internal static class ItalianNotificationTexts
         ("👉 In fondo, è un gioco davvero facile...", "Ma in realtà pochi riescono a superare i nostri livelli. 🤣"),
         ("Che ne dici di un po' di ginnastica mentale? 🧠", "🚀 Apri il gioco e mettiti alla prova!"),
         ("😫 Chi ha detto che era facile?", "Acchiappa quella mosca, se ci riesci! 🦟"),
-        ("Trova l'intruso: \n🍏 🍎🍆🍌🍒", "Risposta: la melanzana, perché è un ortaggio."),
+        ("Trova l'intruso: 🍏 🍎🍆🍌🍒", "Risposta: la melanzana, perché è un ortaggio."),
         ("Vieni a giocare! Ti aspettano rompicapi impegnativi...", "Davvero? Non mollare proprio ora!"),
         ("⚡ Domande che inganneranno il tuo cervello! ⚡", "Pronto a risolvere qualche domanda trabocchetto? 👹"),
         ("Vediamo se riesci a superarli! I livelli più difficili del mondo...", "Gioca subito! 🤣🤣🤣"),

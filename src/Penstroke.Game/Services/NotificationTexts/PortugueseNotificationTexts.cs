@@ -10,7 +10,7 @@ internal static class PortugueseNotificationTexts
         ("👉 Na verdade, é um jogo bem fácil...", "Mas, na prática, poucos conseguem passar das nossas fases. 🤣"),
         ("Que tal exercitar um pouco a mente? 🧠", "🚀 Abra o jogo e se desafie!"),
         ("😫 Quem disse que era fácil?", "Pegue essa mosca, se for capaz! 🦟"),
-        ("Encontre o intruso: \n🍏 🍎🍆🍌🍒", "Resposta: a berinjela, porque é um legume."),
+        ("Encontre o intruso: 🍏 🍎🍆🍌🍒", "Resposta: a berinjela, porque é um legume."),
         ("Venha começar o jogo! Quebra-cabeças desafiadores esperam por você...", "Sério? Não desista agora!"),
         ("⚡ Perguntas que vão enganar seu cérebro! ⚡", "Pronto para encarar umas pegadinhas? 👹"),
         ("Tente passar! As fases mais difíceis do mundo...", "Jogue agora! 🤣🤣🤣"),

@@ -10,7 +10,7 @@ internal static class SpanishNotificationTexts
         ("👉 La verdad es que es un juego muy fácil...", "Pero muy pocos consiguen superar nuestros niveles. 🤣"),
         ("¿Qué tal un poco de gimnasia mental? 🧠", "🚀 ¡Entra y ponte a prueba!"),
         ("😫 ¿Quién dijo que era fácil?", "¡Atrapa esa mosca si puedes! 🦟"),
-        ("Encuentra al intruso: \n🍏 🍎🍆🍌🍒", "Respuesta: la berenjena, porque es una verdura."),
+        ("Encuentra al intruso: 🍏 🍎🍆🍌🍒", "Respuesta: la berenjena, porque es una verdura."),
         ("¡Ven y empieza a jugar! Te esperan acertijos desafiantes...", "¿En serio? ¡No te rindas ahora!"),
         ("⚡ ¡Preguntas que engañarán a tu cerebro! ⚡", "¿Listo para resolver unas preguntas con trampa? 👹"),
         ("¡A ver si los superas! Los niveles más difíciles del mundo...", "¡Juega ya! 🤣🤣🤣"),

@@ -10,7 +10,7 @@ internal static class TurkishNotificationTexts
         ("👉 Aslında çok kolay bir oyun...", "Ama gerçekte bölümlerimizi çok az kişi geçebiliyor. 🤣"),
         ("Biraz beyin jimnastiğine ne dersin? 🧠", "🚀 Gir ve kendini sına!"),
         ("😫 Kim demiş kolay diye?", "Yakalayabilirsen yakala şu sineği! 🦟"),
-        ("Farklı olanı bul: \n🍏 🍎🍆🍌🍒", "Cevap: patlıcan, çünkü sebze."),
+        ("Farklı olanı bul: 🍏 🍎🍆🍌🍒", "Cevap: patlıcan, çünkü sebze."),
         ("Gel, oyuna başla! Zorlu bulmacalar seni bekliyor...", "Gerçekten mi? Sakın şimdi pes etme!"),
         ("⚡ Beynini kandıracak sorular! ⚡", "Birkaç trol soruyu çözmeye hazır mısın? 👹"),
         ("Geçebilirsen geç! Dünyanın en zor bölümleri...", "Hemen oyna! 🤣🤣🤣"),

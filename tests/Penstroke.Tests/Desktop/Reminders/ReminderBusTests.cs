@@ -11,6 +11,13 @@ namespace Penstroke.Tests;
 /// </summary>
 public sealed class ReminderBusTests : IDisposable
 {
+    // What systemd is told, in order, to install the timer and to remove it.
+    private static readonly string[] InstallCalls =
+        ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"];
+
+    private static readonly string[] RemoveCalls =
+        ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"];
+
     private readonly TempFolder _data = new();
     private readonly TempFolder _runtime = new();
     private readonly TempFolder _config = new();
@@ -24,6 +31,9 @@ public sealed class ReminderBusTests : IDisposable
     }
 
     private ReminderPlanFile PlanFile => new(_data.Path);
+
+    /// <summary>The timer's units where the tests' XDG_CONFIG_HOME puts them.</summary>
+    private ReminderTimer Timer => new(Path.Combine(_config.Path, "systemd", "user"));
 
     [SessionBusFact]
     public async Task A_reminder_past_its_time_reaches_the_desktop_through_the_deliver_command_in_the_language_it_was_planned_in()
@@ -107,16 +117,14 @@ public sealed class ReminderBusTests : IDisposable
         using var bus = PrivateSessionBus.Start();
         using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
         var environment = Environment(bus);
-        var timer = new ReminderTimer(Path.Combine(_config.Path, "systemd", "user"));
+        var timer = Timer;
 
         var (installed, output, _) = await Command(ReminderAction.InstallTimer, environment);
 
         Assert.Equal(ReminderCommand.SucceededExitCode, installed);
         Assert.Contains("the reminder timer is installed", output);
         Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
-        Assert.Equal(
-            ["Reload()", "EnableUnitFiles(penstroke-reminders.timer,False,True)", "StartUnit(penstroke-reminders.timer,replace)"],
-            systemd.Calls);
+        Assert.Equal(InstallCalls, systemd.Calls);
         Assert.True(File.Exists(new ReminderIcons(_data.Path).PathOf("icon_large")));
 
         var (removed, removedOutput, _) = await Command(ReminderAction.RemoveTimer, environment);
@@ -124,9 +132,38 @@ public sealed class ReminderBusTests : IDisposable
         Assert.Equal(ReminderCommand.SucceededExitCode, removed);
         Assert.Contains("the reminder timer is removed", removedOutput);
         Assert.False(timer.Exists);
-        Assert.Equal(
-            ["StopUnit(penstroke-reminders.timer,replace)", "DisableUnitFiles(penstroke-reminders.timer,False)", "Reload()"],
-            systemd.Calls.Skip(3));
+        Assert.Equal(RemoveCalls, systemd.Calls.Skip(InstallCalls.Length));
+
+        // Nothing left, not even the folder: removing again says so and succeeds.
+        Directory.Delete(timer.UnitFolder, recursive: true);
+        var (again, againOutput, againErrors) = await Command(ReminderAction.RemoveTimer, environment);
+        Assert.True(again == ReminderCommand.SucceededExitCode, againErrors);
+        Assert.Contains("there was no reminder timer to remove", againOutput);
+    }
+
+    // Where there is no timer, whatever the reason, removing it has nothing to do and is no failure.
+    [Theory]
+    [InlineData("a home without .config")]
+    [InlineData("a home with .config but no systemd folder")]
+    [InlineData("a home that does not exist")]
+    [InlineData("no home and no XDG_CONFIG_HOME")]
+    public async Task Removing_the_timer_where_there_is_none_says_so_and_exits_0(string place)
+    {
+        var home = Path.Combine(_config.Path, "home");
+        if (place != "a home that does not exist") Directory.CreateDirectory(home);
+        if (place == "a home with .config but no systemd folder") Directory.CreateDirectory(Path.Combine(home, ".config"));
+        var environment = new Dictionary<string, string?>
+        {
+            ["HOME"] = place == "no home and no XDG_CONFIG_HOME" ? null : home,
+            ["XDG_CONFIG_HOME"] = null,
+            ["XDG_RUNTIME_DIR"] = _runtime.Path,
+        };
+
+        var run = await RunProgram(environment, "--remove-reminder-timer", "--data-dir", _data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("there was no reminder timer to remove", run.Output);
+        Assert.DoesNotContain("HOME is set", place == "no home and no XDG_CONFIG_HOME" ? "" : run.Output);
     }
 
     [SessionBusFact]
@@ -140,7 +177,7 @@ public sealed class ReminderBusTests : IDisposable
 
         Assert.Equal(ReminderCommand.FailedExitCode, exit);
         Assert.Contains("no systemd user manager is on the session bus", errors);
-        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.False(Timer.Exists);
         Assert.Equal(planBefore, File.ReadAllBytes(PlanFile.FilePath));
     }
 
@@ -152,16 +189,89 @@ public sealed class ReminderBusTests : IDisposable
         var environment = Environment(bus);
         string? Read(string name) => environment.GetValueOrDefault(name);
 
-        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
-        await ReminderTimerSwitch.ApplyInBackground(true, _data.Path, _log, Read, _config.Path);
+        var timerSwitch = new ReminderTimerSwitch(_data.Path, _log, Read, _config.Path);
+        const string source = "settings switch \"reminderTimer\"";
+
+        await timerSwitch.ApplyInBackground(true, source);
+        await timerSwitch.ApplyInBackground(true, source);
         Assert.Equal(3, systemd.Calls.Count);
 
-        await ReminderTimerSwitch.ApplyInBackground(false, _data.Path, _log, Read, _config.Path);
-        await ReminderTimerSwitch.ApplyInBackground(null, _data.Path, _log, Read, _config.Path);
+        await timerSwitch.ApplyInBackground(false, source);
+        await timerSwitch.ApplyInBackground(null, source);
 
         Assert.Equal(6, systemd.Calls.Count);
-        Assert.False(new ReminderTimer(Path.Combine(_config.Path, "systemd", "user")).Exists);
+        Assert.False(Timer.Exists);
         Assert.True(_log.Contains("settings switch \"reminderTimer\" is off: the reminder timer is removed"));
+    }
+
+    [SessionBusFact]
+    public async Task The_question_answered_yes_installs_the_timer_and_the_settings_switch_removes_it_through_systemd()
+    {
+        using var bus = PrivateSessionBus.Start();
+        using var systemd = await FakeSystemdManager.StartAsync(bus.Address);
+        var game = GameOnTheBus(bus);
+        var timer = Timer;
+
+        game.Host.StepSeconds(ReminderQuestion.QuietSeconds + 0.1);
+        Assert.True(game.ReminderQuestion.IsOpen);
+        game.Host.Click(game.ReminderQuestion.panel.Find("Card/RemindMe")!.GetComponent<Image>()!);
+        await UntilAnswered(game);
+
+        Assert.True(timer.IsInstalledFor(ReminderTimer.DeliveryCommand(_data.Path)));
+        Assert.Equal(InstallCalls, systemd.Calls);
+        Assert.True(game.Reminders.pair.On.ActiveSelf);
+        Assert.True(_log.Contains("Reminders: the player's choice is on: the reminder timer is installed"));
+
+        game.Host.Click(game.Manager.settingsButton.GetComponent<Image>()!);
+        game.Host.StepSeconds(1);
+        game.Host.Click(game.Reminders.pair.On.GetComponent<Image>()!);
+        await UntilAnswered(game);
+
+        Assert.False(timer.Exists);
+        Assert.Equal(RemoveCalls, systemd.Calls.Skip(InstallCalls.Length));
+        Assert.True(game.Reminders.pair.Off.ActiveSelf);
+        Assert.Equal("", game.Reminders.outcomeLine.Content);
+    }
+
+    [SessionBusFact]
+    public async Task Without_systemd_the_switch_goes_back_off_and_its_line_says_why()
+    {
+        using var bus = PrivateSessionBus.Start();
+        var game = GameOnTheBus(bus);
+        game.Host.Click(game.Manager.settingsButton.GetComponent<Image>()!);
+        game.Host.StepSeconds(1);
+
+        game.Host.Click(game.Reminders.pair.Off.GetComponent<Image>()!);
+        Assert.True(game.Reminders.pair.On.ActiveSelf);
+        await UntilAnswered(game);
+
+        Assert.True(game.Reminders.pair.Off.ActiveSelf);
+        Assert.Equal(ReminderChoice.OutcomeLine(true, ReminderTimerProblem.NoSystemdUserManager), game.Reminders.outcomeLine.Content);
+        Assert.Equal(0, game.Preferences.GetInt(GamePreferences.RemindersKey));
+        Assert.False(Timer.Exists);
+    }
+
+    /// <summary>A player at level 5 who has not chosen yet, whose switch is the desktop's own on this bus.</summary>
+    private GameHarness GameOnTheBus(PrivateSessionBus bus)
+    {
+        var environment = Environment(bus);
+        var timerSwitch = new ReminderTimerSwitch(_data.Path, _log, name => environment.GetValueOrDefault(name), _config.Path);
+        var game = GameHarness.Create(GameHarness.SeededStore(5), GameSettings.Default with { MaxLevelCount = 10 }, remindersAnswered: false,
+            reminderTimer: timerSwitch);
+        game.WaitOutLoading();
+        return game;
+    }
+
+    /// <summary>Plays frames until the timer's outcome has come back through the dispatcher.</summary>
+    private static async Task UntilAnswered(GameHarness game)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (game.Reminders.IsAsking)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the timer's outcome never came back");
+            await Task.Delay(10);
+            game.Host.Step();
+        }
     }
 
     private Dictionary<string, string?> Environment(PrivateSessionBus bus)
@@ -200,7 +310,12 @@ public sealed class ReminderBusTests : IDisposable
         start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
         start.Environment["LANG"] = "C";
         start.Environment.Remove("LANGUAGE");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -287,6 +287,26 @@ public class ProgressGiftTests
         Assert.Equal(7f, Stored(game));
     }
 
+    // The panel pops in from a scale of zero: even in that first frame its shade must keep a press begun on the
+    // shop button from clicking it through the panel.
+    [Fact]
+    public void A_press_on_the_shop_button_that_the_opening_gift_panel_covers_does_not_open_the_shop()
+    {
+        var game = Started(6);
+        var shopButton = game.Host.Scene.FindComponents<Button>().Single(b => b.GameObject.Name == "ShopButton").GetComponent<Image>()!;
+        game.Host.PressAtCanvas(shopButton.Centre);
+        game.Host.Step();
+
+        // Opened within a frame, as the filling bar opens it, so its scale is still zero when the release comes.
+        game.Host.Services.Dispatcher.Post(game.Manager.Parts.Gift.ShowGetGiftPanel);
+        game.Host.Step();
+        game.Host.Release();
+        game.Host.Step();
+
+        Assert.True(game.Manager.Parts.Gift.getGiftPanel.ActiveSelf);
+        Assert.False(game.Manager.storePanel.ActiveSelf);
+    }
+
     private static GameHarness Started(int level, float progress = 0, int hintCounter = 0, int gold = 0)
     {
         var store = GameHarness.SeededStore(level, gold: gold);

@@ -145,7 +145,9 @@ internal sealed class GameMonkey
 
     private GameHarness Launch(InMemoryPreferenceStore? store, bool consentAnswered, ILocalNotifications? notifications)
     {
-        var game = GameHarness.Create(store, consentAnswered: consentAnswered, random: new SeededRandom(_random.Next()), notifications: notifications);
+        // The reminder question is left to be asked, so the monkey meets it too.
+        var game = GameHarness.Create(store, consentAnswered: consentAnswered, random: new SeededRandom(_random.Next()), notifications: notifications,
+            remindersAnswered: false);
         _invariants.Follow(game);
         return game;
     }

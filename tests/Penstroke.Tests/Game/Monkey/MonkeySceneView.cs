@@ -23,7 +23,9 @@ internal sealed class MonkeySceneView
             ("sound", Manager.buttonSoundOn, Manager.buttonSoundOff, GamePreferences.SoundKey),
             ("music", Manager.buttonMusicOn, Manager.buttonMusicOff, GamePreferences.MusicKey),
             ("vibration", Manager.buttonVibrationOn, Manager.buttonVibrationOff, GamePreferences.VibrationKey),
+            ("reminders", game.Reminders.pair.On, game.Reminders.pair.Off, GamePreferences.RemindersKey),
         ];
+        ReminderQuestion = game.ReminderQuestion;
         ShopTiles = [.. Manager.penShopButtons.Concat(Manager.lineColorShopButtons).Select(b => b.GetComponent<ShopButtonHandler>()!)];
         var scene = game.Host.Scene;
         Targets = [.. scene.FindComponents<Button>().Select(b => b.GameObject.GetComponent<UiElement>()).OfType<UiElement>().Concat(scene.FindComponents<InputField>())];
@@ -69,6 +71,10 @@ internal sealed class MonkeySceneView
     public bool ConsentOpen => Manager.GDPRUserConsentPanel.ActiveSelf;
 
     public bool LevelPanelOpen => LevelPanel.ActiveSelf;
+
+    public ReminderQuestion ReminderQuestion { get; }
+
+    public bool ReminderQuestionOpen => ReminderQuestion.IsOpen;
 
     /// <summary>The screens showing now, as the coverage counts them.</summary>
     public GamePanel Showing()

@@ -10,12 +10,14 @@ internal sealed class PanelOrder
 
     // A panel the player opens never lands over or under another one. Only the timed prompts (the rate
     // panel a second after level 4 loads, the gift panel as the bar fills) open over what the player has
-    // open, and the settings' privacy choices open the consent panel over the settings.
+    // open, and the settings' privacy choices open the consent panel over the settings. The reminder
+    // question waits for nothing to be open, so it is never an exception.
     public string? Check(MonkeySceneView view)
     {
         Span<(string Name, bool Open)> panels =
         [
             ("settings", view.SettingsOpen), ("shop", view.ShopOpen), ("gift", view.GiftOpen), ("rate", view.RateOpen), ("consent", view.ConsentOpen),
+            ("reminder question", view.ReminderQuestionOpen),
         ];
         foreach (var (name, open) in panels)
         {

@@ -13,13 +13,13 @@ public sealed class NotificationTextsTests
         { 1, "\U0001F449 In fact, it's really an easy game ...", "But in reality, few people can solve our levels.\U0001F923" },
         { 2, "How about a little bit of intelligence?\U0001F9E0", "\U0001F680 Open and test yourself in one!" },
         { 3, "\U0001F62B Who said it was easy?", "Catch that fly if you can! \U0001F99F" },
-        { 4, "Find the different one: \n\U0001F34F \U0001F34E\U0001F346\U0001F34C\U0001F352", "Answer: eggplant because it's a vegetable." },
+        { 4, "Find the different one: \U0001F34F \U0001F34E\U0001F346\U0001F34C\U0001F352", "Answer: eggplant because it's a vegetable." },
         { 5, "Come and start the game! Challenging puzzles are waiting for you...", "Really? Don't give up now!" },
         { 6, "\u26A1 Questions that will trick your brain! \u26A1", "Are you ready to solve some troll questions? \U0001F479" },
         { 7, "Try to pass! The world's hardest levels...", "Play now! \U0001F923\U0001F923\U0001F923" },
         { 8, "Don't give up! You will pass this question..", "Keep having fun and pushing your brain!" },
-        { 9, "Can you solve it?", "\n\u26F5\uFE0F + \u26F5\uFE0F + \u26F5\uFE0F = 12\n\u26F5\uFE0F + \u2693\uFE0F + \u2693\uFE0F = 8\n\u2693\uFE0F + \U0001F6F6 + \U0001F6F6 = 12\n\u26F5\uFE0F + \U0001F6F6 x \u2693\uFE0F = \u2753" },
-        { 10, "Can you pass it?", "\n\U0001F353 + \U0001F353 + \U0001F353 = 15\n\U0001F353 + \U0001F346 + \U0001F346 = 9\n\U0001F346 - \U0001F33D = 1\n\U0001F353 + \U0001F33D + \U0001F346 = \u2753" },
+        { 9, "Can you solve it?", "\u26F5\uFE0F + \u26F5\uFE0F + \u26F5\uFE0F = 12\n\u26F5\uFE0F + \u2693\uFE0F + \u2693\uFE0F = 8\n\u2693\uFE0F + \U0001F6F6 + \U0001F6F6 = 12\n\u26F5\uFE0F + \U0001F6F6 x \u2693\uFE0F = \u2753" },
+        { 10, "Can you pass it?", "\U0001F353 + \U0001F353 + \U0001F353 = 15\n\U0001F353 + \U0001F346 + \U0001F346 = 9\n\U0001F346 - \U0001F33D = 1\n\U0001F353 + \U0001F33D + \U0001F346 = \u2753" },
         { 11, "New levels have been added!", "Push your limits and have some fun." },
         { 12, "Which is not a sea creature?", "\U0001F433 \U0001F980\U0001F422\U0001F43F\U0001F420\U0001F419" },
         { 13, "Which one is different? \U0001F923\U0001F923\U0001F923\U0001F618\U0001F923", "The fourth row was different \U0001F680" },
@@ -52,6 +52,24 @@ public sealed class NotificationTextsTests
             Assert.True(titles.Length == NotificationTexts.MessageCount, $"TITLE_{key} has {titles.Length} entries");
             Assert.True(bodies.Length == NotificationTexts.MessageCount, $"TEXT_{key} has {bodies.Length} entries");
             Assert.All(titles.Concat(bodies), entry => Assert.False(string.IsNullOrWhiteSpace(entry), $"a blank entry in {key}"));
+        });
+    }
+
+    // A desktop shows a notification's summary on one line and its body from the top: a break in a title
+    // is cut off or run together, and a body that opens with one shows a blank line first.
+    [Fact]
+    public void No_title_holds_a_line_break_and_no_text_starts_with_one()
+    {
+        var texts = Woken(SystemLanguage.English);
+
+        Assert.All(LanguageKeys, key =>
+        {
+            var (titles, bodies) = Lists(texts, key);
+            for (var k = 0; k < NotificationTexts.MessageCount; k++)
+            {
+                Assert.False(titles[k].AsSpan().ContainsAny('\n', '\r'), $"TITLE_{key}[{k}] holds a line break: {titles[k]}");
+                Assert.False(bodies[k].StartsWith('\n') || bodies[k].StartsWith('\r'), $"TEXT_{key}[{k}] starts with a line break");
+            }
         });
     }
 
