@@ -65,7 +65,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         // The video buttons bind to the ad manager, which alone grants what they ask for.
         var hud = UiFactory.Canvas(scene, "Hud", 10);
         HudBuilder.Build(scene, hud, manager, ads);
-        LevelEndBuilder.Build(scene, hud, manager, ads, gift);
+        var levelEnd = LevelEndBuilder.Build(scene, hud, manager, ads, gift);
         var consent = PanelsBuilder.Build(scene, manager, ads, gift, preferences);
         manager.loadingPanel = LoadingPanelBuilder.Build(scene);
         // A reload builds the scene at the end of a frame that is then drawn before the start-up runs:
@@ -74,6 +74,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
 
         manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift), consent);
         drawLine.level = manager.Parts.Levels;
+        levelEnd.level = manager.Parts.Levels;
     }
 
     private void ApplySettings(GameManager manager)
