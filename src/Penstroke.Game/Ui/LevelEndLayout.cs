@@ -8,7 +8,7 @@ namespace Penstroke.Game;
 /// Where the level end's pieces rest around the finished figure, in canvas units (y down), so none of
 /// them covers the figure, the progress bar above it or the banner's strip below:
 /// <list type="bullet">
-/// <item>the payout row sits at the bottom, its lower edge on the banner's line;</item>
+/// <item>the payout row sits at the bottom, its lower edge just above the banner's strip;</item>
 /// <item>NEXT LEVEL, centred, rests <see cref="RowGap"/> above the payout row, or halfway between the
 /// figure and the payout row when the figure reaches lower than that leaves room for;</item>
 /// <item>the check mark stands centred in the gap between the progress bar and the figure's top, at its
