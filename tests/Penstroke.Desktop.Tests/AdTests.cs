@@ -9,7 +9,7 @@ public sealed class AdTests
 {
     private static readonly Vector2 HintButton = new(300, HudBuilder.BottomRowY);
     private static readonly Vector2 SkipButton = new(780, HudBuilder.BottomRowY);
-    private static readonly Vector2 VideoPayoutButton = new(780, LevelEndBuilder.PayoutRowY);
+    private static readonly Vector2 VideoPayoutButton = new(780, LevelEndLayout.PayoutRowY);
     private static readonly Vector2 CollectReward = HouseAdLayout.VideoCollect.Centre;
     private static readonly Vector2 InterstitialClose = HouseAdLayout.InterstitialClose.Centre;
 

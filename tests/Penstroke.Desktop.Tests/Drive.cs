@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Penstroke.Engine;
 using Penstroke.Game;
 
 namespace Penstroke.Desktop.Tests;
@@ -99,9 +100,15 @@ internal static class Drive
     /// <summary>The level's own solution stroke, in world units.</summary>
     public static List<Vector2> Solution(string set, int level)
     {
-        var definition = LevelFileParser.Parse(File.ReadAllText(Path.Combine(RealWindow.RepositoryRoot, "assets", set, $"Level{level}.json")));
+        var definition = Level(set, level);
         return definition.Solution.Select(p => p + definition.Position).ToList();
     }
+
+    /// <summary>Where the level end's pieces rest once the level is finished, in canvas units.</summary>
+    public static LevelEndPlacement LevelEnd(string set, int level) => LevelEndLayout.For(LevelEndLayout.FigureOnCanvas(new Camera(), Level(set, level)));
+
+    private static LevelDefinition Level(string set, int level) =>
+        LevelFileParser.Parse(File.ReadAllText(Path.Combine(RealWindow.RepositoryRoot, "assets", set, $"Level{level}.json")));
 
     public static int StoredInt(GameRun run, string key)
     {

@@ -7,8 +7,8 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>Plays levels in a real window with the mouse, as a player would.</summary>
 public sealed class PlayTests
 {
-    // The centre of the next-level button on the finish panel, in canvas units.
-    private static readonly Vector2 NextLevelButton = new(540, 1540);
+    // Where level one's end shows its pieces.
+    private static readonly LevelEndPlacement LevelOneEnd = Drive.LevelEnd("Levels", 1);
 
     // The rate panel's LATER button.
     private static readonly Vector2 RateLaterButton = new(340, 1180);
@@ -20,8 +20,8 @@ public sealed class PlayTests
         using var run = GameRun.ScriptUnderXvfb(Script(stroke, pressNextLevel: true));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
-        var green = GreenPixels(PngImage.Read(run.CapturePath));
-        Assert.True(green > 2000, $"no check mark on screen ({green} green pixels)");
+        var green = CheckMarkGreen(PngImage.Read(run.CapturePath), LevelOneEnd);
+        Assert.True(green > CheckMarkShown, $"no check mark on screen ({green:P0} of its place green)");
         Assert.Equal(2, Drive.StoredInt(run, "LevelCounter"));
         Assert.Equal(
             ["Oturum_Açıldı", "LEVEL_1_LOADED", "Level_Loaded", "First_Open", "LEVEL_2_LOADED", "Level_Loaded", "LEVEL_1_COMPLETED", "Level_Completed", "Oturum_Kapandı"],
@@ -64,8 +64,8 @@ public sealed class PlayTests
             beforeStroke: closeRatePanel));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
-        var green = GreenPixels(PngImage.Read(run.CapturePath));
-        Assert.True(green > 2000, $"{set}/Level{level}: no check mark after its stroke ({green} green pixels)");
+        var green = CheckMarkGreen(PngImage.Read(run.CapturePath), Drive.LevelEnd(set, level));
+        Assert.True(green > CheckMarkShown, $"{set}/Level{level}: no check mark after its stroke ({green:P0} of its place green)");
         Assert.Contains($"LEVEL_{level}_LOADED", Drive.Events(run));
     }
 
@@ -79,7 +79,7 @@ public sealed class PlayTests
         Assert.Equal(1, Drive.StoredInt(run, "LevelCounter"));
         Assert.Contains("Level_Restart", Drive.Events(run));
         Assert.DoesNotContain("LEVEL_1_COMPLETED", Drive.Events(run));
-        Assert.True(GreenPixels(PngImage.Read(run.CapturePath)) < 200, "a check mark appeared for a wrong stroke");
+        Assert.True(CheckMarkGreen(PngImage.Read(run.CapturePath), LevelOneEnd) < 0.05, "a check mark appeared for a wrong stroke");
     }
 
     /// <summary>
@@ -90,7 +90,7 @@ public sealed class PlayTests
         IReadOnlyList<(int X, int Y)> stroke, bool pressNextLevel, string extraArguments = "", double secondsBeforeStroke = 5.5, string stop = "kill -TERM $game",
         (string, int)[]? stored = null, string beforeStroke = "")
     {
-        var next = pressNextLevel ? $"{Drive.Click(NextLevelButton)}; sleep 1" : "";
+        var next = pressNextLevel ? $"{Drive.Click(LevelEndPlacement.CentreOf(LevelOneEnd.NextLevel))}; sleep 1" : "";
         return $"""
             {Drive.Start("--no-ads " + extraArguments, stored: stored ?? [])}
             {Drive.Sleep(secondsBeforeStroke)}
@@ -106,7 +106,14 @@ public sealed class PlayTests
 
     private static readonly uint CheckGreen = PngImage.Pixel(Palette.Green);
 
-    // The check mark is the only fill of the game's green in the upper half of the playing screen.
-    private static int GreenPixels(PngImage image) =>
-        image.Count((0, 0, image.Width, image.Height / 2), (x, y) => image[x, y] == CheckGreen);
+    // The round check mark, its tick cut out, fills well over half of its square with the game's green.
+    private const double CheckMarkShown = 0.4;
+
+    // The share of the check mark's resting square that shows the game's green.
+    private static double CheckMarkGreen(PngImage image, LevelEndPlacement placement)
+    {
+        var box = placement.CheckMark;
+        var area = DefaultWindow.Area(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom));
+        return image.Count(area, (x, y) => image[x, y] == CheckGreen) / (double)(area.Width * area.Height);
+    }
 }

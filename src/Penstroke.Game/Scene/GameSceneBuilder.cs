@@ -65,7 +65,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         // The video buttons bind to the ad manager, which alone grants what they ask for.
         var hud = UiFactory.Canvas(scene, "Hud", 10);
         HudBuilder.Build(scene, hud, manager, ads);
-        LevelEndBuilder.Build(scene, hud, manager, ads, gift);
+        var levelEnd = LevelEndBuilder.Build(scene, hud, manager, ads, gift);
         // The player's reminder choice; the settings switch and the question are built onto it.
         var reminders = world.AddComponent(new ReminderChoice
         {
@@ -80,6 +80,7 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
 
         manager.Parts = GamePartsBuilder.Build(scene, manager, preferences, Settings, gameServices, new GamePartsBuilder.Components(sound, ads, gift), consent);
         drawLine.level = manager.Parts.Levels;
+        levelEnd.level = manager.Parts.Levels;
     }
 
     private void ApplySettings(GameManager manager)

@@ -4,25 +4,35 @@ using Penstroke.Engine;
 namespace Penstroke.Game;
 
 /// <summary>
-/// The level-end display: the check mark just above the figure, and, on one panel that the next level hides,
-/// the progress-gift bar up top, and below the figure the next-level button and the two gold buttons.
+/// The level-end display: the check mark, and, on one panel that the next level hides, the progress-gift
+/// bar up top, and below the figure the next-level button and the two gold buttons. They are built at their
+/// places for no figure; <see cref="LevelEndPresenter"/> moves them clear of each finished figure.
 /// </summary>
 public static class LevelEndBuilder
 {
-    public const float PayoutRowY = 1700;
     public const float PayoutButtonWidth = 420;
     public const float PayoutButtonHeight = 140;
     public const string PlainPayoutTitle = "TAKE";
     public const string VideoPayoutTitle = "×3 WITH VIDEO";
     private const float AmountFontSize = 60;
     private const float TitleFontSize = 32;
+    private const float GiftBarHeight = 56;
+    private const float PercentFontSize = 40;
+
+    /// <summary>
+    /// The lowest edge of the bar's track and its percent label (a label's box is one and a half lines of its
+    /// font tall), which sit over the canvas's middle.
+    /// </summary>
+    public const float GiftBarBottomY = HudBuilder.SecondRowY + PercentFontSize * 1.5f / 2;
 
     // Room for a "+" at the amount's size, which the number then follows.
     private const float PlusWidth = 52;
 
-    public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads, ProgressGiftController gift)
+    /// <returns>The presenter, which needs the level in play once the game's parts are made.</returns>
+    public static LevelEndPresenter Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads, ProgressGiftController gift)
     {
-        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), new Vector2(540, 400), 180);
+        var rest = LevelEndLayout.WithoutFigure;
+        var tick = UiFactory.Icon(scene, hud, "CorrectTick", GameSprites.CheckMark(), LevelEndPlacement.CentreOf(rest.CheckMark), LevelEndLayout.CheckMarkSize);
         tick.GameObject.LocalScale = Vector3.Zero;
         tick.GameObject.SetActive(false);
         manager.correctTickImage = tick.GameObject;
@@ -32,24 +42,31 @@ public static class LevelEndBuilder
 
         BuildGiftBar(scene, finish, gift);
 
-        var next = UiFactory.Button(scene, finish, "NextLevelButton", new Vector2(540, 1540), new Vector2(560, 140), Palette.Green,
+        var next = UiFactory.Button(scene, finish, "NextLevelButton", LevelEndPlacement.CentreOf(rest.NextLevel), LevelEndLayout.NextLevelSize, Palette.Green,
             manager.OpenFinishPanel, "NEXT LEVEL", fontSize: 60);
         next.GameObject.LocalScale = Vector3.Zero;
         next.GameObject.SetActive(false);
         manager.buttonNextLevel = next.GameObject;
-        hud.AddComponent(new LevelEndPresenter
-        {
-            finishPanel = finish, checkMark = tick.GameObject, nextLevelButton = next.GameObject, gameState = GameManager.State, gift = gift,
-        });
 
         // The payout row ends above the banner's strip at the bottom.
-        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", new Vector2(300, PayoutRowY), Palette.Gold, manager.get10GoldButton, "10",
-            PlainPayoutTitle, GameSprites.Coin());
-        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", new Vector2(780, PayoutRowY), Palette.Accent,
+        manager.gold10Button = GoldButton(scene, finish, "Gold10Button", LevelEndPlacement.CentreOf(rest.PlainPayout), Palette.Gold, manager.get10GoldButton,
+            "10", PlainPayoutTitle, GameSprites.Coin());
+        manager.gold30Button = GoldButton(scene, finish, "Gold30Button", LevelEndPlacement.CentreOf(rest.VideoPayout), Palette.Accent,
             () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", VideoPayoutTitle, GameSprites.Video());
+        var presenter = hud.AddComponent(new LevelEndPresenter
+        {
+            finishPanel = finish,
+            checkMark = tick,
+            nextLevelButton = next.GameObject,
+            plainPayoutButton = manager.gold10Button,
+            videoPayoutButton = manager.gold30Button,
+            gameState = GameManager.State,
+            gift = gift,
+        });
         // The video payout pops in first, as the bar starts to move; the plain one a second later.
         gift.successPanelButtons = [manager.gold10Button, manager.gold30Button];
         finish.SetActive(false);
+        return presenter;
     }
 
     // The bar and the gift icon fill together; the label over the bar shows the percent.
@@ -57,12 +74,12 @@ public static class LevelEndBuilder
     {
         var bar = UiFactory.Group(scene, finish, "ProgressGift");
         var centre = new Vector2(500, HudBuilder.SecondRowY);
-        var track = UiFactory.Panel(scene, bar, "Track", centre, new Vector2(560, 56), Palette.Track, 28);
+        var track = UiFactory.Panel(scene, bar, "Track", centre, new Vector2(560, GiftBarHeight), Palette.Track, 28);
         track.BlocksClicks = false;
-        gift.progressBarFill = UiFactory.Panel(scene, bar, "Fill", centre, new Vector2(560, 56), Palette.Accent, 28);
+        gift.progressBarFill = UiFactory.Panel(scene, bar, "Fill", centre, new Vector2(560, GiftBarHeight), Palette.Accent, 28);
         gift.progressBarFill.BlocksClicks = false;
         gift.progressBarFill.FillAmount = 0;
-        gift.progressAmountText = UiFactory.Label(scene, bar, "Percent", ProgressGiftController.Percent(0), centre, 40, Palette.Ink, 200);
+        gift.progressAmountText = UiFactory.Label(scene, bar, "Percent", ProgressGiftController.Percent(0), centre, PercentFontSize, Palette.Ink, 200);
 
         var iconAt = new Vector2(840, HudBuilder.SecondRowY - 10);
         UiFactory.Icon(scene, bar, "GiftIconEmpty", GameSprites.Gift(), iconAt, 110, Palette.Muted.WithAlpha(0.45f));
