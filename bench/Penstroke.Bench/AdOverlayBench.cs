@@ -45,7 +45,7 @@ public static class AdOverlayBench
         // A player who has answered the consent panel, so it does not cover what is measured.
         services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var ads = new HouseAdMediation(new AdSettings { LoadSeconds = 0, RewardedSeconds = 3600, FillRate = 1 },
-            services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log);
+            services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log, LevelCycle.LevelEndShownSeconds);
         var overlay = new HouseAdOverlay(ads);
         var settings = GameSettings.Default with { CustomLevel = true, CustomLevelNum = 1 };
         GameManager.gameState = GameState.StartScreen;

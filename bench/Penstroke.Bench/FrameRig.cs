@@ -47,7 +47,7 @@ public sealed class FrameRig
         // A player who has answered the consent panel, so it does not cover what is measured.
         services.Preferences.SetInt(GamePreferences.IsGdprAcceptedKey, GamePreferences.ConsentAccepted);
         var settings = GameSettingsFile.Read(BenchAssets.Source, services.Log) with { CustomLevel = true, CustomLevelNum = 1 };
-        var ads = new HouseAdMediation(settings.Ads, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log);
+        var ads = new HouseAdMediation(settings.Ads, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log, LevelCycle.LevelEndShownSeconds);
         var rateDialog = new WindowRateDialog(settings.StoreUrl, services.UrlOpener, services.Log);
         var builder = new GameSceneBuilder(settings, new GameServices(new RecordingAnalytics(), new RecordingPushMessaging(), ads,
             new RecordingAttribution(), new RecordingSocialAppEvents(services.Dispatcher), rateDialog,
@@ -150,12 +150,12 @@ public sealed class FrameRig
         _ads.LoadInterstitial(InterstitialUnit);
         WaitUntil(() => _ads.IsInterstitialReady(InterstitialUnit));
         _ads.ShowInterstitial(InterstitialUnit);
-        Frame(IdleInput);
+        WaitUntil(() => _ads.Interstitial is not null);
     }
 
     public void CloseInterstitial()
     {
-        WaitUntil(() => _ads.Interstitial is not { CanClose: false });
+        WaitUntil(() => !_ads.InterstitialOwed && _ads.Interstitial is not { CanClose: false });
         if (_ads.Interstitial is not null) PressKey(Key.Escape);
     }
 

@@ -56,13 +56,15 @@ public sealed class AdTests
     }
 
     [RealWindowFact]
-    public void A_finish_shows_an_interstitial_and_the_video_payout_pays_thirty_then_moves_on()
+    public void A_finish_shows_the_win_then_an_interstitial_and_the_video_payout_pays_thirty_then_moves_on()
     {
         var stroke = Drive.Stroke(Drive.Solution("Levels", 1));
         using var run = GameRun.ScriptUnderXvfb($"""
             {Drive.Start()}
             {Drive.Sleep(PlayingAfterSeconds)}
             {Drive.Draw(stroke)}
+            sleep 0.4
+            {Drive.Capture("won")}
             sleep 1
             {Drive.Capture("interstitial")}
             {Drive.Click(InterstitialClose)}
@@ -78,6 +80,7 @@ public sealed class AdTests
             """);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.True(Drive.Shot(run, "won").Brightness(LeftMargin) > 0.8, "the win should be seen before the card dims it");
         var interstitial = Drive.Shot(run, "interstitial");
         Assert.True(interstitial.Brightness(Middle) > 0.8, "the interstitial's card should fill the middle");
         Assert.True(interstitial.Brightness(LeftMargin) < 0.6, "the game around the card should be dimmed");

@@ -74,7 +74,8 @@ public static class GameLaunch
     {
         var seed = context.Options.Seed ?? context.Services.Random.Range(0, int.MaxValue);
         var services = context.Services;
-        return new HouseAdMediation(settings, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(seed), context.Log);
+        // The game asks for a card only at a level end: it goes up once the level end has shown the win.
+        return new HouseAdMediation(settings, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(seed), context.Log, LevelCycle.LevelEndShownSeconds);
     }
 
     /// <summary>The command line overrides what the settings file says.</summary>

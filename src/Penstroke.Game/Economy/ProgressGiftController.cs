@@ -49,6 +49,9 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
 
     private TweenRunner Tweens => Scene.Tweens;
 
+    // A full bar that arrives while an interstitial is open: the panel opens once the card is closed.
+    private bool _panelWaitsForCard;
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -56,12 +59,14 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
         progressAmount = progressAmountPercent / 100f;
         // A gift video that did not end in its reward must not cost the player the full bar.
         ads.RewardNotGranted += OnRewardNotGranted;
+        ads.InterstitialClosed += OnInterstitialClosed;
         CloseGetGiftPanel();
     }
 
     protected override void OnDestroy()
     {
         ads.RewardNotGranted -= OnRewardNotGranted;
+        ads.InterstitialClosed -= OnInterstitialClosed;
         if (instance == this) instance = null;
     }
 
@@ -103,6 +108,13 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
     public void ShowGetGiftPanel()
     {
         if (getGiftPanel.ActiveSelf) return;
+        // One panel at a time: never under the card, nor over it.
+        if (ads.InterstitialOpen)
+        {
+            _panelWaitsForCard = true;
+            return;
+        }
+
         EnableGiftButtons();
         getGiftPanel.SetActive(true);
         // After a video gift the close button was hidden: every new offer has both ways out again.
@@ -209,6 +221,13 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
 
     /// <summary>The bar's label: "%" and the whole percent of a fill from 0 to 1.</summary>
     public static string Percent(float fill) => "%" + RoundPercent(fill).ToString(CultureInfo.InvariantCulture);
+
+    private void OnInterstitialClosed()
+    {
+        if (!_panelWaitsForCard) return;
+        _panelWaitsForCard = false;
+        ShowGetGiftPanel();
+    }
 
     private void OnRewardNotGranted(int kind)
     {

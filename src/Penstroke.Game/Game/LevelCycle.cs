@@ -25,6 +25,17 @@ public sealed class LevelCycle(
     public const double ConfettiLifetimeSeconds = 5;
     public const int FailSoundMinLength = 5;
     public const int RestartEventMinLength = 3;
+    public const double CheckMarkSeconds = 0.8;
+    public const double NextLevelButtonDelaySeconds = 0.5;
+    public const double NextLevelButtonSeconds = 0.3;
+
+    /// <summary>
+    /// How long the level end takes to show the win: the check mark and the next-level button bounced
+    /// in and the progress bar filled. The card asked for at a finish goes up after this, so the player
+    /// sees the win first.
+    /// </summary>
+    public static double LevelEndShownSeconds =>
+        Math.Max(Math.Max(CheckMarkSeconds, NextLevelButtonDelaySeconds + NextLevelButtonSeconds), ProgressGiftController.FillSeconds);
 
     private DetectShapes? _checker;
 
@@ -77,7 +88,7 @@ public sealed class LevelCycle(
         // The payout buttons are the wallet's to offer; the next-level button is this level's way on.
         SetNextLevelButtonInteractable(true);
         view.NextLevelButton.SetActive(true);
-        scene.Tweens.Scale(view.NextLevelButton, 1f, 0.3).SetDelay(0.5).SetEase(Ease.OutBounce);
+        scene.Tweens.Scale(view.NextLevelButton, 1f, NextLevelButtonSeconds).SetDelay(NextLevelButtonDelaySeconds).SetEase(Ease.OutBounce);
         parts.Wallet.OfferPayouts(ActiveLevel);
         parts.Gift.SetInitialValues();
         parts.Gift.DisableSuccessButtons();
@@ -164,7 +175,7 @@ public sealed class LevelCycle(
     public void ShowCheckMark()
     {
         view.CheckMark.SetActive(true);
-        scene.Tweens.Scale(view.CheckMark, 1f, 0.8).SetEase(Ease.OutBounce);
+        scene.Tweens.Scale(view.CheckMark, 1f, CheckMarkSeconds).SetEase(Ease.OutBounce);
     }
 
     public void HintPulseDue() => parts.Hints.PulseHintButton();

@@ -36,6 +36,15 @@ public sealed class AdsManager : Component, IInterstitialAds
     /// </summary>
     public event Action<int>? RewardNotGranted;
 
+    /// <summary>The interstitial shown last has been dismissed or failed to display.</summary>
+    public event Action? InterstitialClosed;
+
+    /// <summary>
+    /// An interstitial was shown and has not yet been dismissed or failed to display. The service may
+    /// put it up a little later than it was asked for; until it is closed nothing else opens over it.
+    /// </summary>
+    public bool InterstitialOpen { get; private set; }
+
     private bool _sdkInitialized;
     private bool _rewardAwaited;
     private bool _bannerCreated;
@@ -86,6 +95,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         if (gameManager.WITH_NO_ADS) return;
         if (!ads.IsInterstitialReady(settings.InterstitialAdUnitId)) return;
         ads.ShowInterstitial(settings.InterstitialAdUnitId);
+        InterstitialOpen = true;
         Track(settings.InterstitialShownEventToken);
         analytics.LogCount(AnalyticsEvents.InterstitialShown);
         socialEvents.LogAppEvent(InterstitialShownAppEvent, 1f);
@@ -199,6 +209,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         Log.Info("Interstitial failed to display with error code: " + Code(errorCode));
         LoadInterstitial();
         sound.PlayBGMusic();
+        CloseInterstitial();
     }
 
     public void OnInterstitialDismissedEvent(string adUnitId)
@@ -206,6 +217,7 @@ public sealed class AdsManager : Component, IInterstitialAds
         Log.Info("Interstitial dismissed");
         LoadInterstitial();
         sound.PlayBGMusic();
+        CloseInterstitial();
     }
 
     public void OnRewardedAdLoadedEvent(string adUnitId) => Log.Info("Rewarded ad loaded");
@@ -286,6 +298,13 @@ public sealed class AdsManager : Component, IInterstitialAds
     }
 
     // A token the settings did not give well formed was named in the log at start; its event is left out.
+    private void CloseInterstitial()
+    {
+        if (!InterstitialOpen) return;
+        InterstitialOpen = false;
+        InterstitialClosed?.Invoke();
+    }
+
     private void Track(string eventToken)
     {
         if (eventToken.Length > 0) attribution.TrackEvent(eventToken);

@@ -12,7 +12,6 @@ namespace Penstroke.Tests;
 /// </summary>
 public sealed class AdSettingsInPlayTests
 {
-    private const double Frame = HeadlessHost.DefaultFrameSeconds;
     private const string InterstitialToken = "c8ycl7";
     private const string RewardedToken = "pvvsmf";
     private const string PenToken = "g1tn95";
@@ -56,14 +55,15 @@ public sealed class AdSettingsInPlayTests
         var settings = GameSettingsFile.Parse(ShippedSettingsWith(spoiled), readerLog);
         Assert.False(settings.WithNoAds);
 
-        var (game, house, rewards) = Play(settings);
+        var (play, house, rewards) = Play(settings);
+        var game = play.Game;
 
         Assert.Equal(bannerShows, house.VisibleBanners.Count == 1);
-        WatchARewardedVideo(game, house, VideoReward.RandomPen);
+        WatchARewardedVideo(play, VideoReward.RandomPen);
         Assert.Equal(videoPlays ? ["getRandomPen"] : [], rewards.Granted);
         Assert.Equal(!videoPlays, game.Manager.failadsPanel.ActiveSelf);
 
-        game.AdsManager.ShowInterstitial();
+        ShowAnInterstitial(play);
         Assert.Equal(interstitialShows, house.Interstitial is not null);
         Assert.Equal(tokens, game.Attribution.Tokens);
 
@@ -86,9 +86,10 @@ public sealed class AdSettingsInPlayTests
         Assert.False(settings.WithNoAds);
         Assert.Contains(readerLog.Lines, l => l.Contains("no ad is ready this run", StringComparison.Ordinal));
 
-        var (game, house, rewards) = Play(settings with { MaxLevelCount = 10 });
-        WatchARewardedVideo(game, house, VideoReward.Gold800);
-        game.AdsManager.ShowInterstitial();
+        var (play, house, rewards) = Play(settings with { MaxLevelCount = 10 });
+        var game = play.Game;
+        WatchARewardedVideo(play, VideoReward.Gold800);
+        ShowAnInterstitial(play);
 
         Assert.Empty(rewards.Granted);
         Assert.True(game.Manager.failadsPanel.ActiveSelf);
@@ -108,7 +109,8 @@ public sealed class AdSettingsInPlayTests
             : GameLaunch.Apply(new LaunchOptions { NoAds = true }, GameSettingsFile.Read(new InMemoryAssets(), log));
         Assert.True(settings.WithNoAds);
 
-        var (game, house, rewards) = Play(settings with { MaxLevelCount = 10 });
+        var (play, house, rewards) = Play(settings with { MaxLevelCount = 10 });
+        var game = play.Game;
         game.AdsManager.ShowRewardedAd((int)VideoReward.Hint);
 
         Assert.Equal(["ShowHint"], rewards.Granted);
@@ -118,39 +120,31 @@ public sealed class AdSettingsInPlayTests
     }
 
     /// <summary>The game past its loading panel over house ads, rewards recorded instead of granted.</summary>
-    private static (GameHarness Game, HouseAdMediation House, RecordingVideoRewards Rewards) Play(GameSettings settings)
+    private static (HouseAdGame Play, HouseAdMediation House, RecordingVideoRewards Rewards) Play(GameSettings settings)
     {
-        HouseAdMediation? house = null;
-        var game = GameHarness.Create(settings: settings with { MaxLevelCount = 10 }, ads: services =>
-            house = new HouseAdMediation(settings.Ads, services.Dispatcher, services.Network, services.UrlOpener, new SeededRandom(1), services.Log));
+        var play = HouseAdGame.Create(settings with { MaxLevelCount = 10 });
         var rewards = new RecordingVideoRewards();
-        game.AdsManager.rewards = rewards;
-        StepSeconds(game, house!, 4.05);
-        return (game, house!, rewards);
+        play.Game.AdsManager.rewards = rewards;
+        play.StepSeconds(4.05);
+        return (play, play.House, rewards);
     }
 
     // Asks for the video; one that shows runs out and is collected with Esc, as a player would.
-    private static void WatchARewardedVideo(GameHarness game, HouseAdMediation house, VideoReward kind)
+    private static void WatchARewardedVideo(HouseAdGame play, VideoReward kind)
     {
-        game.AdsManager.ShowRewardedAd((int)kind);
-        var shown = house.Rewarded is not null;
-        StepSeconds(game, house, 5.5);
-        if (shown) Step(game, house, HouseAdRig.Keys(Key.Escape));
-        StepSeconds(game, house, 0.5);
-        Assert.Null(house.Rewarded);
+        play.Game.AdsManager.ShowRewardedAd((int)kind);
+        var shown = play.House.Rewarded is not null;
+        play.StepSeconds(5.5);
+        if (shown) play.Step(HouseAdRig.Keys(Key.Escape));
+        play.StepSeconds(0.5);
+        Assert.Null(play.House.Rewarded);
     }
 
-    // The host's order: the ad service sees the frame first, then the scene, then the service ends it.
-    private static void Step(GameHarness game, HouseAdMediation house, InputSample? adInput = null)
+    // A card asked for goes up once the level end has had its time.
+    private static void ShowAnInterstitial(HouseAdGame play)
     {
-        house.BeginFrame(Frame, adInput ?? HouseAdRig.Idle());
-        game.Host.Step(Frame);
-        house.EndFrame();
-    }
-
-    private static void StepSeconds(GameHarness game, HouseAdMediation house, double seconds)
-    {
-        for (var i = 0; i < Math.Ceiling(seconds / Frame); i++) Step(game, house);
+        play.Game.AdsManager.ShowInterstitial();
+        play.StepSeconds(LevelCycle.LevelEndShownSeconds);
     }
 
     private static string ShippedSettingsWith(string? spoiled, bool withNoAds = false)

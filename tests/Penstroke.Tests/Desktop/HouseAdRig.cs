@@ -21,11 +21,12 @@ internal sealed class HouseAdRig
 
     private readonly MainThreadDispatcher _dispatcher = new();
 
-    public HouseAdRig(AdSettings? settings = null, int seed = 1)
+    /// <param name="interstitialDelaySeconds">How long a shown interstitial waits before it goes up; at once unless a test says.</param>
+    public HouseAdRig(AdSettings? settings = null, int seed = 1, double interstitialDelaySeconds = 0)
     {
         Ads = new HouseAdMediation(
             settings ?? new AdSettings { LoadSeconds = 1, RewardedSeconds = 5, FillRate = 1, ClickUrl = ClickUrl },
-            _dispatcher, Network, UrlOpener, new SeededRandom(seed), Log);
+            _dispatcher, Network, UrlOpener, new SeededRandom(seed), Log, interstitialDelaySeconds);
         Ads.SetSdkKey(SdkKey);
         Ads.SdkInitialized += c => Note($"initialized consent={c.HasUserConsent}");
         Ads.InterstitialLoaded += u => Note($"loaded {u}");

@@ -144,4 +144,76 @@ public sealed class HouseAdShowTests
         Assert.Null(rig.Ads.Interstitial);
         Assert.Equal(["hidden card-unit"], rig.Events.Select(e => e.Split(": ")[1]));
     }
+
+    [Fact]
+    public void A_shown_interstitial_goes_up_after_its_delay_and_until_then_the_scene_keeps_the_input()
+    {
+        var rig = new HouseAdRig(interstitialDelaySeconds: 1).Ready();
+        rig.Step(game: ads => ads.ShowInterstitial(HouseAdRig.Card));
+        Assert.True(rig.Ads.InterstitialOwed);
+        Assert.False(rig.Ads.IsInterstitialReady(HouseAdRig.Card));
+
+        for (var frame = 1; frame < 1 / HouseAdRig.FrameSeconds; frame++)
+        {
+            rig.Step(HouseAdRig.Press(HouseAdLayout.InterstitialCard.Centre));
+            Assert.Null(rig.Ads.Interstitial);
+            Assert.True(rig.SceneInput.PointerPressed, "the scene keeps the pointer while the card waits");
+        }
+
+        rig.Step();
+        Assert.False(rig.Ads.InterstitialOwed);
+        Assert.True(rig.Ads.CoversWindow);
+        // Its closing countdown starts when it goes up, not when it was asked for.
+        Assert.Equal(0, rig.Ads.Interstitial!.ShownSeconds);
+        rig.StepSeconds(2.75);
+        Assert.False(rig.Ads.Interstitial.CanClose);
+        Assert.Empty(rig.Events);
+    }
+
+    public static TheoryData<string, InputSample, bool> Hurries => new()
+    {
+        // what the scene was given in the frame after the show, whether the card is up at that frame's end
+        { "a release (NEXT pressed early)", HouseAdRig.Release(HouseAdLayout.InterstitialCard.Centre), true },
+        { "a key", HouseAdRig.Keys(Key.Enter), true },
+        { "a press not yet released", HouseAdRig.Press(HouseAdLayout.InterstitialCard.Centre), false },
+        { "nothing", HouseAdRig.Idle(), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hurries))]
+    public void A_click_or_key_while_the_card_waits_brings_it_up_after_the_scene_has_taken_it(string _, InputSample input, bool up)
+    {
+        var rig = new HouseAdRig(interstitialDelaySeconds: 10).Ready();
+        // The release that finished the level is the frame of the show: it does not count.
+        rig.Step(HouseAdRig.Release(HouseAdLayout.InterstitialCard.Centre), ads => ads.ShowInterstitial(HouseAdRig.Card));
+        Assert.Null(rig.Ads.Interstitial);
+
+        rig.Step(input);
+
+        Assert.Equal(input, rig.SceneInput);
+        Assert.Equal(up, rig.Ads.Interstitial is not null);
+        Assert.Equal(!up, rig.Ads.InterstitialOwed);
+    }
+
+    [Fact]
+    public void A_video_shown_while_the_card_waits_plays_first_and_the_card_goes_up_when_it_ends()
+    {
+        var rig = new HouseAdRig(interstitialDelaySeconds: 1).Ready();
+        rig.Step(game: ads =>
+        {
+            ads.ShowInterstitial(HouseAdRig.Card);
+            ads.ShowRewardedAd(HouseAdRig.Video);
+        });
+        rig.Step(game: ads => ads.ShowInterstitial(HouseAdRig.Card)).Step();
+        Assert.Contains(rig.Events, e => e.EndsWith("display failed card-unit 1003", StringComparison.Ordinal));
+
+        rig.StepSeconds(5);
+        Assert.Null(rig.Ads.Interstitial);
+        rig.Step(HouseAdRig.Keys(Key.Escape));
+        Assert.Null(rig.Ads.Rewarded);
+        Assert.NotNull(rig.Ads.Interstitial);
+        rig.Step();
+        Assert.Equal(["displayed video-unit", "display failed card-unit 1003", "reward video-unit", "hidden video-unit"],
+            rig.Events.Select(e => e.Split(": ")[1]).Take(4));
+    }
 }

@@ -13,10 +13,15 @@ namespace Penstroke.Desktop;
 /// Error codes: <see cref="HouseAdErrorCodes"/>. An empty SDK key or ad unit id is one the settings did
 /// not give well formed: without a key the service never starts, and an empty unit never fills, so the
 /// game sees an ad that is not ready, never a reward without one.
+/// An interstitial is asked for at a level end: it is owed from that call and goes up after the given
+/// delay (the time the level end takes to show the win), or at once when the player acts on the level
+/// end before that, so it never appears over a level being played.
 /// </summary>
 public sealed class HouseAdMediation : IAdMediation
 {
     public const string RewardLabel = "house reward";
+
+    private const double Tolerance = 1e-9;
 
     private readonly HouseAdTimings _timings;
     private readonly MainThreadDispatcher _dispatcher;
@@ -28,6 +33,7 @@ public sealed class HouseAdMediation : IAdMediation
     private readonly AdUnitLoads _rewardedVideos = new();
     private readonly Dictionary<string, HouseBanner> _banners = [];
     private readonly List<HouseBanner> _visibleBanners = [];
+    private readonly double _interstitialDelaySeconds;
     private bool _consent;
     private bool _hasSdkKey;
     private bool _toldNoSdkKey;
@@ -35,10 +41,15 @@ public sealed class HouseAdMediation : IAdMediation
     private InputSample _frameInput;
     private object? _inputOwner;
     private HouseBanner? _pressedBanner;
+    private string? _owedInterstitial;
+    private double _owedInterstitialDueSeconds;
+    private bool _owedInterstitialHurried;
 
-    public HouseAdMediation(AdSettings settings, MainThreadDispatcher dispatcher, INetworkReachability network, IUrlOpener urlOpener, IRandom random, ILog log)
+    public HouseAdMediation(AdSettings settings, MainThreadDispatcher dispatcher, INetworkReachability network, IUrlOpener urlOpener, IRandom random, ILog log,
+        double interstitialDelaySeconds)
     {
         _timings = HouseAdTimings.From(settings, log);
+        _interstitialDelaySeconds = double.IsFinite(interstitialDelaySeconds) ? Math.Max(0, interstitialDelaySeconds) : 0;
         _dispatcher = dispatcher;
         _network = network;
         _urlOpener = urlOpener;
@@ -65,6 +76,9 @@ public sealed class HouseAdMediation : IAdMediation
     public RewardedVideoScreen? Rewarded { get; private set; }
 
     public InterstitialScreen? Interstitial { get; private set; }
+
+    /// <summary>An interstitial was shown by the game and is not up yet: it waits for its delay, or for a video to end.</summary>
+    public bool InterstitialOwed => _owedInterstitial is not null;
 
     /// <summary>The banners on screen, in the order they were created; the list is the service's own, filled afresh on each read, since the host asks every frame.</summary>
     public IReadOnlyList<HouseBanner> VisibleBanners
@@ -115,13 +129,15 @@ public sealed class HouseAdMediation : IAdMediation
 
     public void ShowInterstitial(string adUnitId)
     {
-        if (RefuseShow(_interstitials, adUnitId) is { } code)
+        if ((InterstitialOwed ? HouseAdErrorCodes.AlreadyShowing : RefuseShow(_interstitials, adUnitId)) is { } code)
         {
             Post(() => InterstitialDisplayFailed?.Invoke(adUnitId, code));
             return;
         }
 
-        Interstitial = new InterstitialScreen(adUnitId, NowSeconds);
+        _owedInterstitial = adUnitId;
+        _owedInterstitialDueSeconds = NowSeconds + _interstitialDelaySeconds;
+        _owedInterstitialHurried = false;
     }
 
     public void LoadRewardedAd(string adUnitId) => Load(_rewardedVideos, adUnitId, () => RewardedAdLoaded, () => RewardedAdLoadFailed);
@@ -181,7 +197,11 @@ public sealed class HouseAdMediation : IAdMediation
 
         if (_pressedBanner is null && input.PointerPressed) _pressedBanner = BannerAt(input.PointerCanvasPosition);
         Owner = _pressedBanner is null ? PointerOwner.Scene : PointerOwner.Banner;
-        return Owner == PointerOwner.Banner ? input.WithoutPointer() : input;
+        var sceneInput = Owner == PointerOwner.Banner ? input.WithoutPointer() : input;
+        // A click or key the scene acts on while a card is owed (NEXT pressed early, say) brings the card
+        // up at the end of this frame, over whatever the click leads to.
+        if (InterstitialOwed && (sceneInput.PointerReleased || sceneInput.KeysPressed.Count > 0)) _owedInterstitialHurried = true;
+        return sceneInput;
     }
 
     /// <summary>
@@ -205,6 +225,7 @@ public sealed class HouseAdMediation : IAdMediation
 
         Rewarded?.AdvanceTo(NowSeconds);
         Interstitial?.AdvanceTo(NowSeconds);
+        PresentOwedInterstitial();
         // Index loops: this runs every frame, and a foreach over the read-only list would box its enumerator.
         var interstitials = _interstitials.TakeDue(NowSeconds, _timings.LoadSeconds);
         for (var i = 0; i < interstitials.Count; i++) Complete(_interstitials, interstitials[i], () => InterstitialLoaded, () => InterstitialLoadFailed);
@@ -222,6 +243,15 @@ public sealed class HouseAdMediation : IAdMediation
         }
 
         return null;
+    }
+
+    // Up once its delay has run or the player acted; a video on screen keeps it waiting until it ends.
+    private void PresentOwedInterstitial()
+    {
+        if (_owedInterstitial is not { } unit || Rewarded is not null) return;
+        if (!_owedInterstitialHurried && NowSeconds < _owedInterstitialDueSeconds - Tolerance) return;
+        _owedInterstitial = null;
+        Interstitial = new InterstitialScreen(unit, NowSeconds);
     }
 
     // The events are read when raised, not when the load is asked for, so a handler subscribed in between still hears it.

@@ -318,10 +318,12 @@ public class ProgressGiftTests
         return game;
     }
 
-    /// <summary>Solves the level and lets the bar's tween end.</summary>
+    /// <summary>Solves the level, closes the interstitial when the finish asked for one, and lets the bar's tween end.</summary>
     private static void Finish(GameHarness game)
     {
         game.Solve();
+        // The gift panel waits for a card to close: the player closes it.
+        if (game.Ads.InterstitialShowing is not null) game.Ads.CloseInterstitial();
         game.Host.StepSeconds(1.1);
     }
 
