@@ -6,9 +6,9 @@ namespace Penstroke.LevelTool;
 
 /// <summary>
 /// Plays a level the way players will: the intended stroke, briskly, slowly, flicked, backwards and
-/// with a person's wobble, must complete it; a tap, scribbles, tracing the drawn figure and the lazy lines
+/// with a person's wobble, must complete it; a tap, scribbles, tracing the drawn figure, the lazy lines
 /// (the straight chord unless the part is straight, the one-bend cut where the part bends more than
-/// once) must not. Every stroke goes through the real finger line and checker.
+/// once) and either half of the stroke alone must not. Every stroke goes through the real finger line and checker.
 /// </summary>
 internal static class LevelValidator
 {
@@ -81,6 +81,9 @@ internal static class LevelValidator
 
         if (!level.Straight) verdicts.Add(new("the straight chord", false, DrawAtSpeed(LazyStrokes.Chord(solution), CarefulSpeed)));
         if (bends > 1) verdicts.Add(new("the one-bend cut", false, DrawAtSpeed(LazyStrokes.SingleBend(solution), CarefulSpeed)));
+        var halves = LazyStrokes.Halves(solution);
+        verdicts.Add(new("the first half of the stroke alone", false, DrawAtSpeed(halves[0], CarefulSpeed)));
+        verdicts.Add(new("the last half of the stroke alone", false, DrawAtSpeed(halves[1], CarefulSpeed)));
 
         var problems = new List<string>();
         var sag = LazyStrokes.Sag(solution);
