@@ -78,6 +78,25 @@ internal static class Drive
         return $"xdotool mousemove --window \"$window\" {stroke[0].X} {stroke[0].Y} mousedown 1 sleep 0.05{moves} mouseup 1";
     }
 
+    /// <summary>
+    /// Flicks along the world-space path: pressed and moving at once, <paramref name="moves"/> even moves
+    /// over about <paramref name="seconds"/>, released at the end; a fast finger that a frame or two sees.
+    /// </summary>
+    public static string Flick(IReadOnlyList<Vector2> world, int moves, double seconds)
+    {
+        var path = new PolylinePath(world);
+        var pause = Sleep(seconds / moves);
+        var steps = new StringBuilder();
+        for (var move = 1; move <= moves; move++)
+        {
+            var (x, y) = DefaultWindow.FromWorld(path.At(path.Length * move / moves));
+            steps.Append(CultureInfo.InvariantCulture, $" {pause} mousemove --window \"$window\" {x} {y}");
+        }
+
+        var (startX, startY) = DefaultWindow.FromWorld(world[0]);
+        return $"xdotool mousemove --window \"$window\" {startX} {startY} mousedown 1{steps} mouseup 1";
+    }
+
     /// <summary>Window pixels along the world-space path, about every 0.05 world units.</summary>
     public static List<(int X, int Y)> Stroke(IReadOnlyList<Vector2> world)
     {

@@ -70,6 +70,27 @@ public sealed class PlayTests
     }
 
     [RealWindowFact]
+    public void A_flick_over_level_ones_rung_wins_every_time()
+    {
+        // Ten games, each flicking the rung in three moves over 40 ms: the checker must see every check point it crosses.
+        const int flicks = 10;
+        var flick = Drive.Flick(Drive.Solution("Levels", 1), moves: 3, seconds: 0.04);
+        var games = Enumerable.Range(1, flicks).Select(i => $"""
+            {Drive.Start("--no-ads --level 1")}
+            {Drive.Sleep(1.5)}
+            {flick}
+            sleep 1.2
+            {Drive.Capture($"flick{i}")}
+            kill -TERM $game; wait $game
+            """);
+        using var run = GameRun.ScriptUnderXvfb(string.Join("\n", games));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var wins = Enumerable.Range(1, flicks).Count(i => CheckMarkGreen(Drive.Shot(run, $"flick{i}"), LevelOneEnd) > CheckMarkShown);
+        Assert.Equal(flicks, wins);
+    }
+
+    [RealWindowFact]
     public void A_stroke_beside_the_missing_part_is_rejected_and_the_level_stays()
     {
         var wrong = Drive.Stroke([new(-2.0f, 2.6f), new(2.0f, 2.6f)]);

@@ -36,7 +36,7 @@ internal sealed record LevelRecipe(string Title, Vector2 Position, Shape[] Half,
         var hand = withTutorialHand ? new TutorialHandPath(stroke, TutorialHandPath.DefaultSeconds) : null;
         return new LevelDefinition(
             Title,
-            rules.PointsToCollect(checkPoints.Length, LazyMarks(stroke, checkPoints)),
+            rules.PointsToCollect(checkPoints.Length, LazyMarks(stroke, checkPoints), CutShortMarks(stroke, checkPoints)),
             rules.TotalLineLength(path.Length),
             Position,
             Half,
@@ -63,6 +63,13 @@ internal sealed record LevelRecipe(string Title, Vector2 Position, Shape[] Half,
 
         return marks;
     }
+
+    /// <summary>
+    /// The most check points either half of the stroke alone comes near. The check points' own reach: a
+    /// half follows the part itself, so there is no careless line's error to allow for.
+    /// </summary>
+    private static int CutShortMarks(Vector2[] stroke, Vector2[] checkPoints) =>
+        LazyStrokes.Halves(stroke).Max(half => LazyStrokes.PointsWithin(checkPoints, half, CheckPointRadius));
 
     private static int OpenCount(float length) => Math.Max(3, (int)MathF.Round((length - 2 * EndInset) / CheckPointSpacing) + 1);
 

@@ -28,15 +28,17 @@ public sealed class EdgeCollider2D : Collider2D
 
     public void ClearPoints() => _points.Clear();
 
-    public override bool ContainsPoint(Vector2 worldPoint)
+    public override bool ContainsPoint(Vector2 worldPoint) => MeetsSegment(worldPoint, worldPoint);
+
+    public override bool MeetsSegment(Vector2 worldStart, Vector2 worldEnd)
     {
         if (_points.Count == 0 || EdgeRadius <= 0) return false;
-        var local = ToLocal(worldPoint) - Offset;
+        var (start, end) = (ToLocal(worldStart) - Offset, ToLocal(worldEnd) - Offset);
         var radiusSquared = EdgeRadius * EdgeRadius;
-        if (_points.Count == 1) return Vector2.DistanceSquared(local, _points[0]) <= radiusSquared;
+        if (_points.Count == 1) return Geometry.DistanceSquaredToSegment(_points[0], start, end) <= radiusSquared;
         for (var i = 1; i < _points.Count; i++)
         {
-            if (Geometry.DistanceSquaredToSegment(local, _points[i - 1], _points[i]) <= radiusSquared) return true;
+            if (Geometry.DistanceSquaredBetweenSegments(start, end, _points[i - 1], _points[i]) <= radiusSquared) return true;
         }
 
         return false;

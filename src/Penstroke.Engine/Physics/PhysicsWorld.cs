@@ -22,6 +22,22 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    /// <summary>
+    /// Every active, enabled collider (passing the filter) that the segment from <paramref name="start"/> to
+    /// <paramref name="end"/> touches, in the order they were added, put into the caller's list: what a
+    /// point moving along it would have been over.
+    /// </summary>
+    public void OverlapSegment(Vector2 start, Vector2 end, List<Collider2D> into, Func<Collider2D, bool>? filter = null)
+    {
+        into.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (!collider.IsActiveAndEnabled) continue;
+            if (filter is not null && !filter(collider)) continue;
+            if (collider.MeetsSegment(start, end)) into.Add(collider);
+        }
+    }
+
     internal void Add(Collider2D collider) => _colliders.Add(collider);
 
     internal void Remove(Collider2D collider) => _colliders.Remove(collider);

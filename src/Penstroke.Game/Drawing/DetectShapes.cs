@@ -1,11 +1,13 @@
+using System.Numerics;
 using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
 /// <summary>
-/// A level's checker, on the root of the level. At every fixed step it marks the check point under
-/// the finger and counts towards the next pulse of the hint button; when the finger lifts it judges
-/// the line: enough check points and not too long. What follows a verdict is the listener's.
+/// A level's checker, on the root of the level. At every fixed step it marks the check points the
+/// finger has passed since it last looked and counts towards the next pulse of the hint button; when
+/// the finger lifts it judges the line: enough check points and not too long. What follows a verdict
+/// is the listener's.
 /// </summary>
 public sealed class DetectShapes : Component
 {
@@ -23,6 +25,10 @@ public sealed class DetectShapes : Component
     public GameObject fullPartOfShape = null!;
     public GameObject? tutorialHand;
     public float wastedTimeOnLevel;
+
+    // Where the held finger's path has been judged up to; null between holds.
+    private Vector2? _judgedUpTo;
+    private readonly List<Collider2D> _passed = [];
 
     /// <summary>Handed in by whoever loads the level, before its first frame.</summary>
     public ICheckerListener listener = null!;
@@ -51,7 +57,7 @@ public sealed class DetectShapes : Component
 
     protected override void FixedUpdate(GameTime time)
     {
-        MarkPointUnderFinger();
+        MarkPointsPassed();
         wastedTimeOnLevel += (float)time.DeltaSeconds;
         if (wastedTimeOnLevel < HintPulseSeconds) return;
         listener.HintPulseDue();
@@ -73,15 +79,35 @@ public sealed class DetectShapes : Component
         }
     }
 
-    private void MarkPointUnderFinger()
+    // A frame may run no fixed step (60 frames a second against 50 steps): its position is judged here,
+    // so neither the press nor the last place before the release is skipped.
+    protected override void Update(GameTime time) => MarkPointsPassed();
+
+    /// <summary>
+    /// Marks every check point on the finger's way from where it was last judged to where it is now.
+    /// The pointer is only known once a frame, so between two frames it is taken to move straight: a
+    /// fast flick marks what it passes over, not only what lies under the frames' samples.
+    /// </summary>
+    private void MarkPointsPassed()
     {
         // The world's pointer: a hold the interface owns marks nothing.
         var pointer = Scene.Input.Pointer;
-        if (!pointer.Held) return;
-        var hit = Scene.Physics.OverlapPoint(pointer.WorldPosition);
-        if (hit?.GetComponent<PointsScript>() is not { isTouched: false } point) return;
-        point.isTouched = true;
-        pointsAdded++;
+        if (!pointer.Held)
+        {
+            _judgedUpTo = null;
+            return;
+        }
+
+        var to = pointer.WorldPosition;
+        var from = pointer.Pressed || _judgedUpTo is null ? to : _judgedUpTo.Value;
+        _judgedUpTo = to;
+        Scene.Physics.OverlapSegment(from, to, _passed);
+        foreach (var collider in _passed)
+        {
+            if (collider.GetComponent<PointsScript>() is not { isTouched: false } point) continue;
+            point.isTouched = true;
+            pointsAdded++;
+        }
     }
 
     /// <summary>
@@ -90,6 +116,7 @@ public sealed class DetectShapes : Component
     /// </summary>
     public void ForgetAttempt()
     {
+        _judgedUpTo = null;
         pointsAdded = 0;
         lineLength = 0;
         foreach (var point in points) point.isTouched = false;

@@ -79,6 +79,56 @@ public class CheckerTests
         Assert.Single(game.Checker.points, p => p.isTouched);
     }
 
+    // A flick across the row in a single move: only the swept path between the two samples lies over the points (radius 0.25).
+    [Theory]
+    [InlineData(0f, 4)]       // straight over them
+    [InlineData(0.24f, 4)]    // within their reach
+    [InlineData(0.26f, 0)]    // beside them
+    public void A_flick_marks_every_check_point_it_passes_between_two_samples(float y, int marked)
+    {
+        var game = Playing();
+
+        game.Host.PressAtWorld(new Vector2(-1.5f, y));
+        game.Host.Step();
+        game.Host.MoveToWorld(new Vector2(1.5f, y));
+        game.Host.Step();
+        Assert.Equal(marked, game.Checker.pointsAdded);
+        game.Host.Release();
+        game.Host.Step();
+
+        Assert.Equal(marked > 0 ? GameState.Finish : GameState.Playing, GameManager.gameState);
+    }
+
+    [Fact]
+    public void Frames_that_run_no_fixed_step_are_judged_too_from_the_press_to_the_last_place_before_the_release()
+    {
+        var game = Playing();
+        var hintClock = game.Checker.wastedTimeOnLevel;
+
+        // Frames far shorter than the fixed step: none comes round during the stroke.
+        game.Host.PressAtWorld(GameHarness.CheckPoints[0]);
+        game.Host.Step(0.0005);
+        game.Host.MoveToWorld(GameHarness.CheckPoints[2]);
+        game.Host.Step(0.0005);
+        game.Host.MoveToWorld(GameHarness.CheckPoints[3] + new Vector2(0.2f, 0));
+        game.Host.Step(0.0005);
+
+        Assert.Equal(hintClock, game.Checker.wastedTimeOnLevel);
+        Assert.Equal(4, game.Checker.pointsAdded);
+    }
+
+    [Fact]
+    public void A_new_hold_starts_its_own_path_instead_of_sweeping_on_from_where_the_last_one_lifted()
+    {
+        var game = Playing();
+        game.Tap(new Vector2(1.5f, 0));
+
+        game.Host.PressAtWorld(new Vector2(-1.5f, 0));
+        game.Host.Step();
+
+        Assert.Equal(0, game.Checker.pointsAdded);
+    }
+
     [Fact]
     public void The_whole_intended_stroke_is_accepted_and_a_stroke_beside_it_is_not()
     {

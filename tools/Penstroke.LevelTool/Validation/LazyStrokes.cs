@@ -5,7 +5,7 @@ namespace Penstroke.LevelTool;
 
 /// <summary>
 /// The shortcuts a player tries instead of the real shape: the straight chord between the stroke's
-/// ends, and the stroke cut down to one bend. Also how many bends a stroke has, which decides
+/// ends, the stroke cut down to one bend, and half the stroke given up early. Also how many bends a stroke has, which decides
 /// whether the one-bend cut is a shortcut or an honest rough drawing.
 /// </summary>
 internal static class LazyStrokes
@@ -18,7 +18,34 @@ internal static class LazyStrokes
 
     private const float HeadingStep = 0.1f;
 
+    /// <summary>
+    /// How much of the stroke a cut-short one keeps. An end check point sits 0.12 inside its end and
+    /// reaches 0.3, so a finger that stops 0.42 short (0.47 for a careless hand) still marks it: on the
+    /// shortest parts, a unit long, only a stroke that leaves out half is sure to miss it.
+    /// </summary>
+    public const float CutShortShare = 0.5f;
+
     public static Vector2[] Chord(IReadOnlyList<Vector2> stroke) => [stroke[0], stroke[^1]];
+
+    /// <summary>The stroke given up halfway: its first half, or its last when <paramref name="fromTheEnd"/>.</summary>
+    public static Vector2[] CutShort(IReadOnlyList<Vector2> stroke, bool fromTheEnd)
+    {
+        var path = new PolylinePath(stroke);
+        var (from, to) = fromTheEnd ? (path.Length * (1 - CutShortShare), path.Length) : (0, path.Length * CutShortShare);
+        var corners = new List<Vector2> { path.At(from) };
+        var walked = 0f;
+        for (var i = 1; i < stroke.Count; i++)
+        {
+            walked += Vector2.Distance(stroke[i - 1], stroke[i]);
+            if (walked > from && walked < to) corners.Add(stroke[i]);
+        }
+
+        corners.Add(path.At(to));
+        return [.. corners];
+    }
+
+    /// <summary>Both cut-short strokes: the first half alone, then the last half alone.</summary>
+    public static Vector2[][] Halves(IReadOnlyList<Vector2> stroke) => [CutShort(stroke, fromTheEnd: false), CutShort(stroke, fromTheEnd: true)];
 
     /// <summary>The ends and the point farthest from the chord: a V for a U, a Λ for an S.</summary>
     public static Vector2[] SingleBend(IReadOnlyList<Vector2> stroke)

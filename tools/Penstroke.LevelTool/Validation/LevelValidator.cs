@@ -5,15 +5,21 @@ using Penstroke.Game;
 namespace Penstroke.LevelTool;
 
 /// <summary>
-/// Plays a level the way players will: the intended stroke, briskly, slowly, backwards and with a
-/// person's wobble, must complete it; a tap, scribbles, tracing the drawn figure and the lazy lines
+/// Plays a level the way players will: the intended stroke, briskly, slowly, flicked, backwards and
+/// with a person's wobble, must complete it; a tap, scribbles, tracing the drawn figure, the lazy lines
 /// (the straight chord unless the part is straight, the one-bend cut where the part bends more than
-/// once) must not. Every stroke goes through the real finger line and checker.
+/// once) and either half of the stroke alone must not. Every stroke goes through the real finger line and checker.
 /// </summary>
 internal static class LevelValidator
 {
     private const double BriskSeconds = 0.6;
     private const double SlowSeconds = 3;
+
+    // A flick: a short part in three frames, some 40 ms, and a longer one at that pace. Frames (60 a
+    // second) and fixed steps (50) fall together again every sixth frame: a flick starts at each.
+    private const int FlickFrames = 3;
+    private const float FlickSpeed = 1.5f / 0.04f;
+    private const int FlickStarts = 6;
 
     // World units a second: an ordinary hand, and a careful one that gives a lazy line its best chance.
     private const float HandSpeed = 3f;
@@ -29,6 +35,13 @@ internal static class LevelValidator
         // A fresh level for every stroke: a completed level stays completed.
         LevelAttempt Draw(IReadOnlyList<Vector2> path, double seconds) => new LevelReplay(level).Draw(path, seconds);
         LevelAttempt DrawAtSpeed(IReadOnlyList<Vector2> path, float unitsPerSecond) => new LevelReplay(level).DrawAtSpeed(path, unitsPerSecond);
+        LevelAttempt Flick(IReadOnlyList<Vector2> path, int framesBefore)
+        {
+            var replay = new LevelReplay(level);
+            replay.Host.StepFrames(framesBefore);
+            return replay.Draw(path, Math.Max(FlickFrames, new PolylinePath(path).Length / FlickSpeed / LevelReplay.FrameSeconds) * LevelReplay.FrameSeconds);
+        }
+
         var solution = level.Solution;
         var reversed = solution.Reverse().ToList();
         var bends = LazyStrokes.Bends(solution);
@@ -39,6 +52,13 @@ internal static class LevelValidator
             new("the intended stroke, slow", true, Draw(solution, SlowSeconds)),
             new("the intended stroke, slow and reversed", true, Draw(reversed, SlowSeconds)),
         };
+        for (var start = 0; start < FlickStarts; start++)
+        {
+            var late = start == 0 ? "" : $" {start.ToString(CultureInfo.InvariantCulture)} frames later";
+            verdicts.Add(new($"the intended stroke, flicked{late}", true, Flick(solution, start)));
+            verdicts.Add(new($"the intended stroke, flicked and reversed{late}", true, Flick(reversed, start)));
+        }
+
         foreach (var seed in HandWobble.Seeds)
         {
             // Alternate seeds draw it backwards, as a left-handed or contrary player might.
@@ -61,6 +81,9 @@ internal static class LevelValidator
 
         if (!level.Straight) verdicts.Add(new("the straight chord", false, DrawAtSpeed(LazyStrokes.Chord(solution), CarefulSpeed)));
         if (bends > 1) verdicts.Add(new("the one-bend cut", false, DrawAtSpeed(LazyStrokes.SingleBend(solution), CarefulSpeed)));
+        var halves = LazyStrokes.Halves(solution);
+        verdicts.Add(new("the first half of the stroke alone", false, DrawAtSpeed(halves[0], CarefulSpeed)));
+        verdicts.Add(new("the last half of the stroke alone", false, DrawAtSpeed(halves[1], CarefulSpeed)));
 
         var problems = new List<string>();
         var sag = LazyStrokes.Sag(solution);

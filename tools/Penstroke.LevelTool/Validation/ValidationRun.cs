@@ -40,8 +40,9 @@ internal static class ValidationRun
         var reach = level.CheckPoints.Radius;
         var chord = LazyStrokes.PointsWithin(points, LazyStrokes.Chord(level.Solution), reach);
         var bend = LazyStrokes.PointsWithin(points, LazyStrokes.SingleBend(level.Solution), reach);
+        var halves = LazyStrokes.Halves(level.Solution).Select(half => LazyStrokes.PointsWithin(points, half, reach)).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"    collect {level.PointsToCollect} of {points.Count}; within reach of the chord {chord}, of the one-bend cut {bend}; the part strays {LazyStrokes.Sag(level.Solution):0.00} from its chord");
+            $"    collect {level.PointsToCollect} of {points.Count}; within reach of the chord {chord}, of the one-bend cut {bend}, of the first and the last half {halves[0]} and {halves[1]}; the part strays {LazyStrokes.Sag(level.Solution):0.00} from its chord");
     }
 
     private static int Report(IEnumerable<(string Name, LevelDefinition Level)> levels, TextWriter output)

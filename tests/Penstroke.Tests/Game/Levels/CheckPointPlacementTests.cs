@@ -21,12 +21,15 @@ public class CheckPointPlacementTests
     }
 
     [Theory]
-    [InlineData(0.8f, 5, 0, 4)]
-    [InlineData(0.8f, 3, 0, 2)]
-    [InlineData(0.8f, 10, 8, 9)]
-    [InlineData(0.65f, 10, 0, 6)]
-    [InlineData(0.65f, 10, 7, 8)]
-    [InlineData(0.65f, 6, 6, 5)]
-    public void Points_to_collect_beat_the_lazy_lines_yet_forgive_one_slip(float share, int checkPoints, int lazyMarks, int expected) =>
-        Assert.Equal(expected, new LevelRules(share, 1.5f).PointsToCollect(checkPoints, lazyMarks));
+    [InlineData(0.8f, 5, 0, 0, 4)]
+    [InlineData(0.8f, 3, 0, 0, 2)]
+    [InlineData(0.8f, 10, 8, 0, 9)]
+    [InlineData(0.65f, 10, 0, 0, 6)]
+    [InlineData(0.65f, 10, 7, 0, 8)]
+    [InlineData(0.65f, 6, 6, 0, 5)]     // a lazy line that marks all: the slip is still forgiven, and the validator says so
+    [InlineData(0.65f, 10, 0, 7, 8)]    // half the stroke alone must fall short too
+    [InlineData(0.8f, 3, 0, 2, 3)]      // a short rung, half of which reaches two of its three: all three it is
+    [InlineData(0.8f, 4, 0, 4, 4)]
+    public void Points_to_collect_beat_the_lazy_lines_and_half_the_stroke_yet_forgive_one_slip_where_they_can(float share, int checkPoints, int lazyMarks, int cutShortMarks, int expected) =>
+        Assert.Equal(expected, new LevelRules(share, 1.5f).PointsToCollect(checkPoints, lazyMarks, cutShortMarks));
 }

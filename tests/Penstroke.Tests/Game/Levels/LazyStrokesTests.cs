@@ -29,6 +29,19 @@ public class LazyStrokesTests
         Assert.Equal(2, LazyStrokes.Chord(Path("U")).Length);
     }
 
+    [Theory]
+    [InlineData("straight", false, "0,0 1,0")]
+    [InlineData("straight", true, "1,0 2,0")]
+    [InlineData("V", false, "-1,1 0,0")]
+    [InlineData("V", true, "0,0 1,1")]
+    [InlineData("zigzag of four strokes", true, "1,0 1.5,0.6 2,0")]
+    public void Cut_short_keeps_the_first_or_the_last_half_of_the_stroke_corners_and_all(string shape, bool fromTheEnd, string expected)
+    {
+        var cut = LazyStrokes.CutShort(Path(shape), fromTheEnd);
+
+        Assert.Equal(expected, string.Join(" ", cut.Select(p => FormattableString.Invariant($"{MathF.Round(p.X, 3)},{MathF.Round(p.Y, 3)}"))));
+    }
+
     private static Vector2[] Path(string shape) => shape switch
     {
         "straight" => [new(0, 0), new(2, 0)],

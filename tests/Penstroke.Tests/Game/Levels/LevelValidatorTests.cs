@@ -39,6 +39,20 @@ public class LevelValidatorTests
     }
 
     [Fact]
+    public void A_short_rung_that_half_a_stroke_completes_is_caught_from_either_end()
+    {
+        Vector2[] rung = [new(-0.5f, 0), new(0.5f, 0)];
+        var threePoints = Along(rung, 3);
+
+        var forgiving = LevelValidator.Validate(Level(rung, threePoints, pointsToCollect: 2, straight: true));
+        var strict = LevelValidator.Validate(Level(rung, threePoints, pointsToCollect: 3, straight: true));
+
+        Assert.Equal(["the first half of the stroke alone", "the last half of the stroke alone"], forgiving.Failures.Select(failure => failure.Stroke));
+        Assert.True(strict.Passes, string.Join("; ", strict.Findings));
+        Assert.Contains(strict.Verdicts, verdict => verdict.Stroke == "the intended stroke, flicked 5 frames later" && verdict.Attempt.Accepted);
+    }
+
+    [Fact]
     public void On_a_part_with_two_bends_the_cut_to_one_bend_is_tried_and_caught_when_it_marks_enough()
     {
         // Ends, three points on the deep lobe and one on the shallow lobe: a V through the deep lobe marks five.
