@@ -203,16 +203,21 @@ public sealed class HostileFileTests
             // One virtual display for every case; the games run side by side, each on its own folder (and its
             // own copy of the game where it plants assets). A game that hangs is ended after 30 s.
             var script = $$"""
+                # A few games at a time: all at once would starve the other real-window tests of the machine.
+                running=0
+                make_room() { if [ "$running" -ge 6 ]; then wait -n; running=$((running - 1)); fi; running=$((running + 1)); }
                 cd "{{root}}/cases"
                 for folder in */; do
                     name=${folder%/}
                     game="$1"
                     if [ -x "../games/$name/penstroke" ]; then game="../games/$name/penstroke"; fi
+                    make_room
                     ( timeout -k 5 30 "$game" --data-dir "$name" --exit-after "$(cat "$name.seconds")" >"$name.out" 2>"$name.err"; echo $? >"$name.exit" ) &
                 done
                 cd "{{root}}/deliver"
                 for folder in */; do
                     name=${folder%/}
+                    make_room
                     ( timeout -k 5 30 "$1" --data-dir "$name" --deliver-reminders >"$name.out" 2>"$name.err"; echo $? >"$name.exit" ) &
                 done
                 wait
