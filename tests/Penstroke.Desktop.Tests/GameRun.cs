@@ -99,6 +99,19 @@ public sealed class GameRun : IDisposable
 
     private void Start(string program, IEnumerable<string> arguments, bool removeDisplay)
     {
+        // Two xvfb-run started at the same moment can pick the same free display; the second's server then
+        // fails before anything of the script ran, so the run is simply made again.
+        var argumentList = arguments.ToList();
+        for (var attempt = 1; ; attempt++)
+        {
+            StartOnce(program, argumentList, removeDisplay);
+            if (program != "xvfb-run" || ExitCode == 0 || !Errors.Contains("Xvfb failed to start", StringComparison.Ordinal) || attempt == 3) return;
+            Thread.Sleep(Random.Shared.Next(100, 600));
+        }
+    }
+
+    private void StartOnce(string program, IEnumerable<string> arguments, bool removeDisplay)
+    {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         if (removeDisplay)
