@@ -9,7 +9,8 @@ namespace Penstroke.Game;
 public sealed class LinkFailureNotice : Component
 {
     public const string Title = "Page not opened";
-    public const string NoBrowserMessage = "Could not open the page: no web browser was found.";
+    // Broken by hand: wrapped at the card's width, the last word would stand alone.
+    public const string NoBrowserMessage = "Could not open the page:\nno web browser was found.";
     public const string NotOpenedMessage = "Could not open the page. Try again later.";
 
     public IUrlOpener opener = null!;
