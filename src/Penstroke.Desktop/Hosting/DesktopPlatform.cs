@@ -31,6 +31,7 @@ public sealed class DesktopPlatform : IDisposable
         if (options.Offline) log.Info("Network: --offline, the network is taken as unreachable");
         INetworkReachability network = options.Offline ? new FixedNetworkReachability(false) : new DesktopNetworkReachability();
         var screen = new ScreenKeptAwake(new ScreenSaverInhibitor(SessionBus.Address(Environment.GetEnvironmentVariable)), XIdleReset.TryOpen, log);
+        var dispatcher = new MainThreadDispatcher();
         var services = new PlatformServices(
             preferences,
             log,
@@ -38,10 +39,10 @@ public sealed class DesktopPlatform : IDisposable
             new SystemLocalClock(),
             network,
             new DesktopSystemLanguage(),
-            new XdgUrlOpener(log),
+            new XdgUrlOpener(log, dispatcher),
             new RaylibDisplaySettings(log, screen),
             audio,
-            new MainThreadDispatcher());
+            dispatcher);
         return new DesktopPlatform(services, preferences, audio as RaylibAudioOutput, screen);
     }
 

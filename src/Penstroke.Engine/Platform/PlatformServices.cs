@@ -26,15 +26,17 @@ public sealed record PlatformServices(
     }
 
     /// <summary>Fakes for every service: in-memory store, recording log, seeded random, a fixed clock, online, silent; a real dispatcher.</summary>
-    public static PlatformServices CreateFakes(int seed = 1) => new(
+    public static PlatformServices CreateFakes(int seed = 1) => CreateFakes(seed, new MainThreadDispatcher());
+
+    private static PlatformServices CreateFakes(int seed, MainThreadDispatcher dispatcher) => new(
         new InMemoryPreferenceStore(),
         new RecordingLog(),
         new SeededRandom(seed),
         new FixedLocalClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
         new FixedNetworkReachability(true),
         new FixedSystemLanguage(SystemLanguage.English),
-        new RecordingUrlOpener(),
+        new RecordingUrlOpener(dispatcher),
         new RecordingDisplaySettings(),
         new RecordingAudioOutput(),
-        new MainThreadDispatcher());
+        dispatcher);
 }

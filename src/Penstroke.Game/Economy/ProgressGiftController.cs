@@ -155,7 +155,8 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
         switch (entry?.giftType)
         {
             case GiftRewards.Gold:
-                gifts.UpdateGoldAmount(entry.giftAmount, true);
+                // Stored now, shown with the coin flight once the panel is out of the way.
+                gifts.UpdateGoldAmount(entry.giftAmount, false);
                 rewardType1.SetActive(false);
                 rewardType2.SetActive(true);
                 rewardAmont.Content = entry.giftAmount.ToString(CultureInfo.InvariantCulture);
@@ -190,6 +191,7 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
                 getGiftPanel.SetActive(false);
                 EnableGiftButtons();
                 EnableSuccessButtons();
+                gifts.ShowArrivingGold();
             }));
     }
 

@@ -6,8 +6,9 @@ namespace Penstroke.Game;
 
 /// <summary>
 /// The gold balance and everything that adds to it: the level-end payouts, the 800-gold video, and the
-/// coin flight that follows a payout (coins gather, fly to the gold display while the label counts up,
-/// the next level loads, the coins go home). The balance lives only in the preferences.
+/// coin flight that shows gold arriving (coins gather, fly to the gold display while the label counts up,
+/// the coins go home; after a payout the next level loads before they go). The balance lives only in the
+/// preferences and is stored before a flight starts: a flight only shows it.
 /// </summary>
 public sealed class Wallet(
     GamePreferences preferences,
@@ -24,6 +25,9 @@ public sealed class Wallet(
     public const double CoinGatherStepSeconds = 0.05;
     public const double CoinLaunchStepSeconds = 0.03;
     public const double BalanceShownSeconds = 1;
+
+    /// <summary>Without an advance to wait for, the coins go home once the last has landed, so a payout waiting for them starts soon.</summary>
+    public const double LastCoinLandsSeconds = 0.4;
     public const double SkipSoundLeadSeconds = 0.15;
     public const double CoinReturnStepSeconds = 0.05;
 
@@ -33,6 +37,13 @@ public sealed class Wallet(
     private readonly Color _plainOutline = ButtonOf(view.PlainPayoutButton).OutlineColor;
     private readonly Color _videoOutline = ButtonOf(view.VideoPayoutButton).OutlineColor;
     private bool _paidOut = true;
+
+    // One set of coins: a flight asked for while another is under way starts once the coins are home.
+    private readonly Queue<CoinFlight> _waitingFlights = new();
+    private bool _flying;
+
+    // The balance the label shows, or lands on once the flights asked for have flown.
+    private int _labelTarget;
 
     /// <summary>The coin images' home positions in their parent, recorded at start-up, entry i for coin i.</summary>
     public List<Vector3> CoinHomes { get; } = [];
@@ -45,7 +56,11 @@ public sealed class Wallet(
     /// <summary>Three times the plain payout, for watching a video.</summary>
     public static int VideoPayout(int level) => Saturated((long)level * 9 + 21);
 
-    public void ShowBalance() => view.BalanceLabel.Content = Format(Balance);
+    public void ShowBalance()
+    {
+        _labelTarget = Balance;
+        view.BalanceLabel.Content = Format(Balance);
+    }
 
     /// <summary>Adds to the balance and saves at once. The balance only grows, so it stops at the int limit instead of wrapping.</summary>
     public void UpdateGoldAmount(int amount, bool updateText)
@@ -95,7 +110,8 @@ public sealed class Wallet(
 
     public void TakeVideoGold()
     {
-        UpdateGoldAmount(VideoGold, true);
+        UpdateGoldAmount(VideoGold, false);
+        ShowArrivingGold();
         analytics.SetAnalyticsCollectionEnabled(true);
         analytics.LogCount(AnalyticsEvents.GoldVideo);
     }
@@ -110,11 +126,18 @@ public sealed class Wallet(
         foreach (var coin in view.Coins) CoinHomes.Add(coin.LocalPosition);
     }
 
-    /// <summary>The coins gather under the gold display one by one, then fly to it.</summary>
-    public void GatherCoins() => sequenceOwner.StartSequence(GatherCoinsSteps(levels.Checker));
+    /// <summary>The payout's flight: the coins gather under the gold display one by one, fly to it, then the next level.</summary>
+    public void GatherCoins() => Fly(new CoinFlight(Balance, levels.Checker, AdvancesLevel: true));
 
-    /// <summary>The coins fly to the gold display while the label counts up; then the next level.</summary>
-    public void MoveCoinsToGold() => sequenceOwner.StartSequence(MoveCoinsToGoldSteps(levels.Checker));
+    /// <summary>The payout's flight from its second step: the coins fly while the label counts up; then the next level.</summary>
+    public void MoveCoinsToGold() => sequenceOwner.StartSequence(MoveCoinsToGoldSteps(new CoinFlight(Balance, levels.Checker, AdvancesLevel: true)));
+
+    /// <summary>Gold stored but not yet on the label (a video's, a gift's) arrives with the coin flight, without the payout's advance.</summary>
+    public void ShowArrivingGold()
+    {
+        if (Balance == _labelTarget) return;
+        Fly(new CoinFlight(Balance, PaidLevel: null, AdvancesLevel: false));
+    }
 
     /// <summary>The coins go back home, hidden, one by one.</summary>
     public void ResetCoins() => sequenceOwner.StartSequence(ResetCoinsSteps());
@@ -139,8 +162,26 @@ public sealed class Wallet(
         ButtonOf(view.VideoPayoutButton).OutlineColor = PaidOutlineColor;
     }
 
-    // The flight's advance is the way on from the level it started on, and from no other.
-    private IEnumerable<Wait> GatherCoinsSteps(DetectShapes? paidLevel)
+    private void Fly(CoinFlight flight)
+    {
+        _labelTarget = flight.Shown;
+        if (_flying)
+        {
+            _waitingFlights.Enqueue(flight);
+            return;
+        }
+
+        _flying = true;
+        sequenceOwner.StartSequence(GatherCoinsSteps(flight));
+    }
+
+    private void CoinsHome()
+    {
+        _flying = false;
+        if (_waitingFlights.TryDequeue(out var next)) Fly(next);
+    }
+
+    private IEnumerable<Wait> GatherCoinsSteps(CoinFlight flight)
     {
         foreach (var coin in view.Coins)
         {
@@ -149,12 +190,12 @@ public sealed class Wallet(
             yield return Wait.Seconds(CoinGatherStepSeconds);
         }
 
-        sequenceOwner.StartSequence(MoveCoinsToGoldSteps(paidLevel));
+        sequenceOwner.StartSequence(MoveCoinsToGoldSteps(flight));
     }
 
-    private IEnumerable<Wait> MoveCoinsToGoldSteps(DetectShapes? paidLevel)
+    private IEnumerable<Wait> MoveCoinsToGoldSteps(CoinFlight flight)
     {
-        var shown = Balance - view.Coins.Count;
+        var shown = flight.Shown - view.Coins.Count;
         foreach (var coin in view.Coins)
         {
             coin.AddComponent<AnimMove>();
@@ -164,13 +205,17 @@ public sealed class Wallet(
             yield return Wait.Seconds(CoinLaunchStepSeconds);
         }
 
-        ShowBalance();
-        yield return Wait.Seconds(BalanceShownSeconds);
-        sound.PlaySkipLevelSound();
-        yield return Wait.Seconds(SkipSoundLeadSeconds);
-        // A paid level left meanwhile (a level played from the level panel) has taken its advance
-        // already; advancing here would replace the level now on the board.
-        if (levels.Checker == paidLevel) levels.NextLevel();
+        view.BalanceLabel.Content = Format(flight.Shown);
+        yield return Wait.Seconds(flight.AdvancesLevel ? BalanceShownSeconds : LastCoinLandsSeconds);
+        if (flight.AdvancesLevel)
+        {
+            sound.PlaySkipLevelSound();
+            yield return Wait.Seconds(SkipSoundLeadSeconds);
+            // The advance is the way on from the level the payout was for, and from no other: a paid level
+            // left meanwhile (a level played from the level panel) has taken its advance already.
+            if (levels.Checker == flight.PaidLevel) levels.NextLevel();
+        }
+
         ResetCoins();
     }
 
@@ -188,9 +233,13 @@ public sealed class Wallet(
         }
 
         yield return Wait.Seconds(CoinReturnStepSeconds);
+        CoinsHome();
     }
 
     // Far enough along, the product passes the int limit: wrapped, it would be negative and take gold away.
+    // Shown: the balance the label lands on, that of the moment the gold was stored.
+    private sealed record CoinFlight(int Shown, DetectShapes? PaidLevel, bool AdvancesLevel);
+
     private static int Saturated(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     private static string Format(int amount) => amount.ToString(CultureInfo.InvariantCulture);

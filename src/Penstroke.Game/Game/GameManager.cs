@@ -139,6 +139,8 @@ public sealed class GameManager : Component, ILevelFlow, IVideoRewards, IGiftGiv
 
     public void UpdateGoldAmount(int amount, bool updateText) => Parts.Wallet.UpdateGoldAmount(amount, updateText);
 
+    public void ShowArrivingGold() => Parts.Wallet.ShowArrivingGold();
+
     public void get10GoldButton() => Parts.Wallet.TakePlainPayout();
 
     public void get30GoldButton() => Parts.Wallet.TakeVideoPayout();

@@ -33,7 +33,7 @@ public static class GamePartsBuilder
         var consent = new ConsentPrompt(scene.Tweens, consentView, preferences, services.Ads, platform.UrlOpener, platform.Log, manager.isGDPROn,
             settings.PrivacyPolicyUrl, settings.TermsUrl);
         var stars = new[] { manager.star1, manager.star2, manager.star3, manager.star4, manager.star5 }.Select(s => s.GetComponent<Image>()!).ToList();
-        var rate = new RatePrompt(manager, manager.rateUsPanel, stars, manager.color, services.RateDialog, platform.UrlOpener, platform.Log, settings.StoreUrl);
+        var rate = new RatePrompt(manager, manager.rateUsPanel, stars, RateMessage(manager.rateUsPanel), manager.color, services.RateDialog, platform.UrlOpener, platform.Log, settings.StoreUrl);
         var view = new LevelCycleView(manager.textLevelCounter, manager.buttonHint, manager.buttonSkip, manager.buttonNextLevel,
             manager.finishPanel, manager.correctTickImage, manager.confettiTemplate,
             manager.customLevelField);
@@ -44,6 +44,9 @@ public static class GamePartsBuilder
         var connection = new ConnectionCheck(platform.Network, manager.noconnectPanel);
         return new GameParts(startUp, levels, wallet, hints, shop, components.Gift, giftPicture, toggles, consent, rate, connection);
     }
+
+    private static Text RateMessage(GameObject panel) =>
+        panel.Find("Card/Message")?.GetComponent<Text>() ?? throw new InvalidOperationException($"{panel.Name} has no message line.");
 
     private static Animator AnimatorOf(GameObject gameObject) =>
         gameObject.GetComponent<Animator>() ?? throw new InvalidOperationException($"{gameObject.Name} has no animator for its triggers.");

@@ -24,14 +24,21 @@ public static class PanelsBuilder
         var question = ReminderQuestionBuilder.Build(scene, canvas, reminders, manager, preferences, ads.ads);
         var consent = BuildConsent(scene, canvas, manager);
         var customLevel = BuildCustomLevel(scene, canvas, manager);
-        var keys = AddKeys(canvas, manager, gift, customLevel, question);
+        // Last, so it shows over whichever panel asked for the page.
+        var linkNotice = Notice(scene, canvas, "LinkFailurePanel", LinkFailureNotice.Title, LinkFailureNotice.NoBrowserMessage);
+        canvas.AddComponent(new LinkFailureNotice
+        {
+            opener = scene.Services.UrlOpener, panel = linkNotice, message = linkNotice.Find("Card/Message")!.GetComponent<Text>()!,
+        });
+        var keys = AddKeys(canvas, manager, gift, customLevel, question, linkNotice);
         question.otherPanels = [.. keys.panels.Where(p => p.Panel != question.panel)];
         return consent;
     }
 
     // In drawing order, so the last open one is the one on top. The settings panel counts as open while
     // its close button shows; the consent panel takes no key, since it needs an answer.
-    private static PanelKeys AddKeys(GameObject canvas, GameManager manager, ProgressGiftController gift, GameObject customLevel, ReminderQuestion question)
+    private static PanelKeys AddKeys(GameObject canvas, GameManager manager, ProgressGiftController gift, GameObject customLevel, ReminderQuestion question,
+        GameObject linkNotice)
     {
         Button? ButtonAt(GameObject panel, string path) => panel.Find(path)?.GetComponent<Button>();
         KeyboardPanel Notice(GameObject panel) => new(panel, () => panel.SetActive(false), ButtonAt(panel, "Card/Ok"));
@@ -48,6 +55,7 @@ public static class PanelsBuilder
                 ReminderQuestionBuilder.Keys(question),
                 new KeyboardPanel(manager.GDPRUserConsentPanel, null, null),
                 new KeyboardPanel(customLevel, () => customLevel.SetActive(false), ButtonAt(customLevel, "Card/Go")),
+                Notice(linkNotice),
             ],
         });
     }

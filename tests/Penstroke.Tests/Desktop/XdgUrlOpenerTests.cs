@@ -9,6 +9,7 @@ public sealed class XdgUrlOpenerTests
 {
     private readonly RecordingLog _log = new();
     private readonly List<ProcessStartInfo> _launched = [];
+    private readonly MainThreadDispatcher _dispatcher = new();
 
     [Theory]
     [InlineData("")]
@@ -50,14 +51,44 @@ public sealed class XdgUrlOpenerTests
     [Fact]
     public void A_launch_that_fails_is_logged_not_thrown()
     {
-        var opener = new XdgUrlOpener(_log, _ => throw new Win32Exception(2, "No such file or directory"));
+        var opener = new XdgUrlOpener(_log, _dispatcher, (_, _) => throw new Win32Exception(2, "No such file or directory"));
 
         opener.Open("https://example.com/");
 
         Assert.Contains("No such file or directory", Assert.Single(_log.Lines));
     }
 
-    private XdgUrlOpener Opener() => new(_log, startInfo =>
+    // xdg-open missing, xdg-open finding no browser (its status 3), a browser failing, a refused address;
+    // a clean exit reports nothing.
+    public static TheoryData<string, Func<ProcessStartInfo, Action<int>, bool>, UrlOpenProblem?> Outcomes => new()
+    {
+        { "https://example.com/", (_, _) => throw new Win32Exception(2, "No such file or directory"), UrlOpenProblem.NoBrowser },
+        { "https://example.com/", (_, exited) => { ThreadPool.QueueUserWorkItem(_ => exited(3)); return true; }, UrlOpenProblem.NoBrowser },
+        { "https://example.com/", (_, exited) => { ThreadPool.QueueUserWorkItem(_ => exited(4)); return true; }, UrlOpenProblem.NotOpened },
+        { "https://example.com/", (_, _) => false, UrlOpenProblem.NotOpened },
+        { "market://details?id=com.example.game", (_, _) => true, UrlOpenProblem.NotOpened },
+        { "https://example.com/", (_, exited) => { ThreadPool.QueueUserWorkItem(_ => exited(0)); return true; }, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void A_page_that_does_not_open_is_reported_on_the_main_thread_never_inside_open(string url, Func<ProcessStartInfo, Action<int>, bool> launch,
+        UrlOpenProblem? expected)
+    {
+        var opener = new XdgUrlOpener(_log, _dispatcher, launch);
+        var reported = new List<UrlOpenProblem>();
+        opener.OpenFailed += reported.Add;
+
+        opener.Open(url);
+        Assert.Empty(reported);
+        // The exit comes from another thread: give it time to be posted.
+        SpinWait.SpinUntil(() => _dispatcher.PendingCount > 0, TimeSpan.FromSeconds(expected is null ? 0.2 : 5));
+        _dispatcher.RunPending();
+
+        Assert.Equal(expected is { } problem ? [problem] : [], reported);
+    }
+
+    private XdgUrlOpener Opener() => new(_log, _dispatcher, (startInfo, _) =>
     {
         _launched.Add(startInfo);
         return true;

@@ -87,7 +87,7 @@ public class LevelCycleAloneTests
                     PlainPayout, VideoPayout, View.NextLevelButton), sound, Analytics, scene.Services.Log);
                 var hints = new HintsAndSkips(scene, View.HintButton, flow, State, preferences, sound, Analytics, scene.Services.Log);
                 var parts = new LevelCycleParts(Interstitials, new RecordingLevelEndGift(),
-                    sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
+                    sound, wallet, hints, new RatePrompt(owner, Make("Rate"), [], Make("RateMessage").AddComponent<Text>(), Color.White, new RecordingRateDialog(), scene.Services.UrlOpener,
                         scene.Services.Log, null));
                 Levels = new LevelCycle(scene, preferences, Analytics, scene.Services.Log, State, View, maxLevelCount, false, parts);
                 flow.Target = Levels;

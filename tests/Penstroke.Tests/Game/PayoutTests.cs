@@ -163,19 +163,50 @@ public class PayoutTests
     }
 
     [Fact]
-    public void The_800_gold_video_shows_the_new_balance_at_once_without_a_flight()
+    public void The_800_gold_video_is_stored_at_once_and_flies_onto_the_label_without_an_advance()
     {
         var game = GameHarness.StartedAt(3, gold: 12);
         game.Analytics.Calls.Clear();
+        game.Audio.Played.Clear();
 
         game.Manager.get800GoldFromVideo();
-        game.Host.StepSeconds(2.5);
-
         Assert.Equal(812, Gold(game));
-        Assert.Equal("812", game.Manager.textMoney.Content);
+        var shown = new List<string> { game.Manager.textMoney.Content };
+        for (var frame = 0; frame < 250; frame++)
+        {
+            game.Host.Step(0.01);
+            if (shown[^1] != game.Manager.textMoney.Content) shown.Add(game.Manager.textMoney.Content);
+        }
+
+        // Ten below the new balance first, as a large payout, then one a coin.
+        Assert.Equal(["12", .. Enumerable.Range(802, 11).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))], shown);
         Assert.Equal(3, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.Equal(11, game.Audio.Played.Count(p => p.Clip == "coin"));
+        Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "skip");
         Assert.All(game.Manager.goldImageLists, c => Assert.False(c.ActiveSelf));
+        Assert.Equal(game.Manager.tempGoldImages, game.Manager.goldImageLists.Select(c => c.LocalPosition));
         Assert.Equal([RecordedAnalyticsCall.CollectionOn, "800 Gold Video(Count=1)"], game.Analytics.Calls.Select(c => c.ToString()));
+    }
+
+    [Fact]
+    public void A_payout_taken_while_video_gold_flies_waits_for_the_coins_then_lands_on_the_whole_balance_and_advances_once()
+    {
+        var game = Finished(2, gold: 5);
+        game.Manager.get800GoldFromVideo();
+        game.Host.StepSeconds(0.3);
+
+        Pay(game, video: false);
+        Assert.Equal(5 + 800 + 13, Gold(game));
+        game.Host.StepSeconds(1.7);
+        Assert.Equal("805", game.Manager.textMoney.Content);
+        Assert.Equal(2, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+
+        game.Host.StepSeconds(3);
+        Assert.Equal("818", game.Manager.textMoney.Content);
+        Assert.Equal(3, game.Preferences.GetInt(GamePreferences.LevelCounterKey));
+        Assert.Equal(1, game.Analytics.EventNames.Count(e => e == "LEVEL_3_LOADED"));
+        Assert.All(game.Manager.goldImageLists, c => Assert.False(c.ActiveSelf));
     }
 
     [Fact]

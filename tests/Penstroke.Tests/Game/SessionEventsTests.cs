@@ -183,8 +183,10 @@ public class SessionEventsTests
         WatchVideo(game, gift.getItButton);
         game.Host.StepSeconds(0.2);
         Press(game, gift.okButton);
-        game.Host.StepSeconds(2);
+        // The panel closes, then the gift's gold flies onto the label.
+        game.Host.StepSeconds(2.5);
         Assert.False(gift.getGiftPanel.ActiveSelf);
+        Assert.Equal(game.Preferences.GetInt(GamePreferences.GoldCounterKey).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Manager.textMoney.Content);
     }
 
     private static void TakeVideoPayout(GameHarness game)

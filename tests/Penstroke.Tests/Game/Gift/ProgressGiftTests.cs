@@ -119,7 +119,7 @@ public class ProgressGiftTests
     }
 
     [Fact]
-    public void A_video_gift_of_gold_pays_at_once_shows_ok_and_the_next_offer_has_its_close_button_again()
+    public void A_video_gift_of_gold_is_stored_at_once_flies_onto_the_label_once_the_panel_is_gone_and_the_next_offer_has_its_close_button_again()
     {
         var game = Started(level: 5, progress: 98, gold: 10);
         var gift = game.Manager.Parts.Gift;
@@ -131,7 +131,8 @@ public class ProgressGiftTests
         Assert.False(gift.loseItButton.ActiveSelf);
         game.Host.StepSeconds(0.15);
         Assert.Equal(10 + 250, game.Preferences.GetInt(GamePreferences.GoldCounterKey));
-        Assert.Equal("260", game.Manager.textMoney.Content);
+        // The label beneath the panel would not be seen arriving: it waits for the panel to go.
+        Assert.Equal("10", game.Manager.textMoney.Content);
         Assert.Equal("250", gift.rewardAmont.Content);
         Assert.True(gift.rewardType2.ActiveSelf);
         Assert.False(gift.rewardType1.ActiveSelf);
@@ -141,6 +142,10 @@ public class ProgressGiftTests
         game.Host.StepSeconds(1);
         Assert.False(gift.getGiftPanel.ActiveSelf);
         Assert.False(gift.rewardType2.ActiveSelf);
+        Assert.Contains(game.Manager.goldImageLists, c => c.ActiveSelf && c.Parent == game.Manager.goldBG);
+        Assert.Equal("10", game.Manager.textMoney.Content);
+        game.Host.StepSeconds(1);
+        Assert.Equal("260", game.Manager.textMoney.Content);
 
         gift.ShowGetGiftPanel();
         game.Host.StepSeconds(3.6);

@@ -56,6 +56,46 @@ public class RatePromptTests
         Assert.DoesNotContain(game.Analytics.Calls, c => c.ToString().Contains("Rate", StringComparison.OrdinalIgnoreCase));
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_fifth_star_thanks_the_player_until_the_panel_closes_and_the_next_opening_asks_again(int star, bool thanked)
+    {
+        var game = OnRatePanel();
+        var message = game.Manager.rateUsPanel.Find("Card/Message")!.GetComponent<Text>()!;
+        var asking = message.Content;
+
+        game.Host.Click(Star(game, star));
+        game.Host.StepSeconds(0.9);
+        Assert.Equal(thanked ? RatePrompt.ThanksMessage : asking, message.Content);
+        game.Host.StepSeconds(0.2);
+        Assert.False(game.Manager.rateUsPanel.ActiveSelf);
+
+        game.Manager.OpenRate();
+        Assert.Equal(asking, message.Content);
+    }
+
+    [Fact]
+    public void A_store_page_that_cannot_open_says_so_a_frame_later_over_the_thanks()
+    {
+        var game = OnRatePanel();
+        game.UrlOpener.FailWith = UrlOpenProblem.NoBrowser;
+        var notice = NoticeOf(game);
+
+        game.Host.Click(Star(game, 5));
+        Assert.False(notice.ActiveSelf);
+        game.Host.Step();
+
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal(LinkFailureNotice.NoBrowserMessage, notice.Find("Card/Message")!.GetComponent<Text>()!.Content);
+        Assert.True(game.Manager.rateUsPanel.ActiveSelf);
+        game.Host.StepSeconds(1.1);
+        Assert.False(game.Manager.rateUsPanel.ActiveSelf);
+        Assert.True(notice.ActiveSelf);
+        game.Host.Click(notice.Find("Card/Ok")!.GetComponent<Image>()!);
+        Assert.False(notice.ActiveSelf);
+    }
+
     [Fact]
     public void Opened_again_without_a_reload_the_stars_keep_the_last_choice()
     {
@@ -100,6 +140,8 @@ public class RatePromptTests
         Assert.True(game.Manager.rateUsPanel.ActiveSelf);
         return game;
     }
+
+    private static GameObject NoticeOf(GameHarness game) => game.Host.Scene.FindComponents<LinkFailureNotice>().Single().panel;
 
     private static Image Star(GameHarness game, int number) => game.Manager.rateUsPanel.Find($"Card/Star{number}")!.GetComponent<Image>()!;
 }
