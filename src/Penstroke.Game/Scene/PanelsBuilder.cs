@@ -14,8 +14,10 @@ public static class PanelsBuilder
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
         var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager, reminders);
-        UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120), Palette.Sky,
-            manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
+        var privacyChoices = UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120),
+            Palette.Sky, manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
+        // No ad service runs in the ad-free game, so there is no consent to give or take back.
+        privacyChoices.GameObject.SetActive(!manager.WITH_NO_ADS);
         ShopPanelBuilder.Build(scene, canvas, manager, ads, preferences);
         GiftPanelBuilder.Build(scene, canvas, gift);
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
