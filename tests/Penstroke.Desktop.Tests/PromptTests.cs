@@ -6,14 +6,16 @@ namespace Penstroke.Desktop.Tests;
 /// <summary>The consent panel and the rate panel in a real window, answered with the mouse.</summary>
 public sealed class PromptTests
 {
-    private static readonly Vector2 Accept = new(540, 1280);
+    private static readonly Vector2 Accept = new(540, 1430);
     private static readonly Vector2 FifthStar = new(840, 970);
+    private static readonly Vector2 Gear = new(110, 130);
+    private static readonly Vector2 PrivacyChoices = new(540, 1270);
 
     // The loading panel covers the first four seconds; the rate panel comes a second after level 4 loads.
     private const double PlayingAfterSeconds = 5.5;
 
     [RealWindowFact]
-    public void A_fresh_start_asks_for_consent_and_once_accepted_the_next_start_does_not()
+    public void A_fresh_start_asks_for_consent_once_accepted_privacy_choices_show_it_whole_and_the_next_start_does_not()
     {
         using var run = GameRun.ScriptUnderXvfb($"""
             {Drive.Start(firstStart: true)}
@@ -22,6 +24,11 @@ public sealed class PromptTests
             {Drive.Click(Accept)}
             sleep 1
             {Drive.Capture("accepted")}
+            {Drive.Click(Gear)}
+            sleep 1
+            {Drive.Click(PrivacyChoices)}
+            sleep 0.5
+            {Drive.Capture("choices")}
             {Drive.Stop}
             {Drive.Start()}
             {Drive.Sleep(PlayingAfterSeconds)}
@@ -35,6 +42,11 @@ public sealed class PromptTests
         Assert.True(consent.Brightness(CardMiddle) > 0.8, "the consent card should fill the middle");
         Assert.True(GreenPixels(consent, AcceptArea) > 2000, "the green accept button should show");
         Assert.True(Drive.Shot(run, "accepted").Brightness(LeftMargin) > 0.8, "the panel should be gone after accepting");
+        // Opened again after the shrink, accept stands beside decline, not over the text, and the settings card stays hidden.
+        var choices = Drive.Shot(run, "choices");
+        Assert.True(GreenPixels(choices, AcceptBesideDeclineArea) > 2000, "accept should stand right of decline");
+        Assert.True(GreenPixels(choices, CardMiddle) < 50, "nothing green should sit over the text");
+        Assert.True(choices.Brightness(SettingsCardTop) > 0.8, "the consent card should cover the top of the settings card");
         Assert.True(Drive.Shot(run, "restarted").Brightness(LeftMargin) > 0.8, "a start after accepting should show no panel");
         Assert.Equal(GamePreferences.ConsentAccepted, Drive.StoredInt(run, GamePreferences.IsGdprAcceptedKey));
     }
@@ -76,7 +88,9 @@ public sealed class PromptTests
 
     private static readonly (int, int, int, int) LeftMargin = DefaultWindow.Area(new Vector2(4, 600), new Vector2(60, 1400));
     private static readonly (int, int, int, int) CardMiddle = DefaultWindow.Area(new Vector2(200, 880), new Vector2(880, 920));
-    private static readonly (int, int, int, int) AcceptArea = DefaultWindow.Area(new Vector2(350, 1215), new Vector2(730, 1345));
+    private static readonly (int, int, int, int) AcceptArea = DefaultWindow.Area(new Vector2(350, 1365), new Vector2(730, 1495));
+    private static readonly (int, int, int, int) AcceptBesideDeclineArea = DefaultWindow.Area(new Vector2(580, 1365), new Vector2(920, 1495));
+    private static readonly (int, int, int, int) SettingsCardTop = DefaultWindow.Area(new Vector2(200, 300), new Vector2(880, 330));
     private static readonly (int, int, int, int) StarRow = DefaultWindow.Area(new Vector2(200, 900), new Vector2(900, 1040));
 
     private static readonly uint Green = PngImage.Pixel(Palette.Green);

@@ -32,7 +32,7 @@ public static class LevelTemplateFactory
         checker.pointsParent = CheckPoints(scene, root, level.CheckPoints);
         checker.halfPartOfShape = Figure(scene, root, HalfName, level.Half, active: true);
         checker.fullPartOfShape = Figure(scene, root, FullName, level.Full, active: false);
-        checker.tutorialHand = level.TutorialHand is { } path ? TutorialHand(scene, root, path) : null;
+        checker.tutorialHand = level.TutorialHand is { } path ? TutorialHand(scene, root, TutorialHandPose.Beside(path, level.CheckPoints.Radius)) : null;
     }
 
     private static GameObject CheckPoints(Scene scene, GameObject root, CheckPointLayout layout)
@@ -62,10 +62,12 @@ public static class LevelTemplateFactory
         return figure;
     }
 
-    private static GameObject TutorialHand(Scene scene, GameObject root, TutorialHandPath path)
+    private static GameObject TutorialHand(Scene scene, GameObject root, TutorialHandPose pose)
     {
+        var path = pose.Traced;
         var hand = scene.CreateObject(TutorialHandName, root);
         hand.LocalPosition = new Vector3(path.Path[0], 0);
+        hand.Transform.LocalRotationDegrees = pose.RotationDegrees;
         hand.AddComponent(new SpriteRenderer { Sprite = LevelSprites.PointingHand(), SortingOrder = TutorialHandSortingOrder });
         var animator = hand.AddComponent(new Animator { DefaultAnimation = LevelAnimations.Trace });
         animator.AddAnimation(LevelAnimations.Trace, () => LevelAnimations.TraceOf(hand, path));

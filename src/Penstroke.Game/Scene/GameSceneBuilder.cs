@@ -89,7 +89,8 @@ public sealed class GameSceneBuilder(GameSettings settings, GameServices gameSer
         manager.WITH_NO_ADS = Settings.WithNoAds;
         manager.customLevel = Settings.CustomLevel;
         manager.customLevelNum = Settings.CustomLevelNum;
-        manager.isGDPROn = Settings.IsGdprOn;
+        // Consent is asked for the ad service; the ad-free game runs none.
+        manager.isGDPROn = Settings.IsGdprOn && !Settings.WithNoAds;
     }
 
     private static GameObject BuildWorld(Scene scene, out GameObject penHandle)

@@ -14,6 +14,9 @@ public static class LevelEndBuilder
     public const float PayoutButtonHeight = 140;
     public const string PlainPayoutTitle = "TAKE";
     public const string VideoPayoutTitle = "×3 WITH VIDEO";
+
+    /// <summary>The same button in the ad-free game, which pays out at once.</summary>
+    public const string TriplePayoutTitle = "×3";
     private const float AmountFontSize = 60;
     private const float TitleFontSize = 32;
     private const float GiftBarHeight = 56;
@@ -48,11 +51,12 @@ public static class LevelEndBuilder
         next.GameObject.SetActive(false);
         manager.buttonNextLevel = next.GameObject;
 
-        // The payout row ends above the banner's strip at the bottom.
+        // The payout row ends above the banner's strip at the bottom. The ad-free game has no video to promise.
         manager.gold10Button = GoldButton(scene, finish, "Gold10Button", LevelEndPlacement.CentreOf(rest.PlainPayout), Palette.Gold, manager.get10GoldButton,
             "10", PlainPayoutTitle, GameSprites.Coin());
         manager.gold30Button = GoldButton(scene, finish, "Gold30Button", LevelEndPlacement.CentreOf(rest.VideoPayout), Palette.Accent,
-            () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30", VideoPayoutTitle, GameSprites.Video());
+            () => ads.ShowRewardedAd((int)VideoReward.LevelGoldX30), "30",
+            manager.WITH_NO_ADS ? TriplePayoutTitle : VideoPayoutTitle, manager.WITH_NO_ADS ? GameSprites.Coin() : GameSprites.Video());
         var presenter = hud.AddComponent(new LevelEndPresenter
         {
             finishPanel = finish,

@@ -14,8 +14,10 @@ public static class PanelsBuilder
     {
         var canvas = UiFactory.Canvas(scene, "Panels", 50);
         var settingsCard = SettingsPanelBuilder.Build(scene, canvas, manager, reminders);
-        UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120), Palette.Sky,
-            manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
+        var privacyChoices = UiFactory.Button(scene, settingsCard, "PrivacyChoices", new Vector2(Centre.X, SettingsPanelBuilder.SpareRowY), new Vector2(560, 120),
+            Palette.Sky, manager.OpenPrivacyChoices, "Privacy choices", fontSize: 48);
+        // No ad service runs in the ad-free game, so there is no consent to give or take back.
+        privacyChoices.GameObject.SetActive(!manager.WITH_NO_ADS);
         ShopPanelBuilder.Build(scene, canvas, manager, ads, preferences);
         GiftPanelBuilder.Build(scene, canvas, gift);
         manager.noconnectPanel = Notice(scene, canvas, "NoConnectPanel", "No connection", "Videos need the internet. Check your connection and try again.");
@@ -89,27 +91,31 @@ public static class PanelsBuilder
             "RATE THE APP", fontSize: 46);
     }
 
+    // Taller than the settings card, so Privacy choices opened from the settings hides that card entirely.
+    private static readonly Vector2 ConsentCardSize = new(920, SettingsPanelBuilder.CardSize.Y + 60);
+
     private static ConsentView BuildConsent(Scene scene, GameObject canvas, GameManager manager)
     {
-        var (panel, card) = UiFactory.Modal(scene, canvas, "ConsentPanel", "Your privacy", new Vector2(920, 1000));
+        var (panel, card) = UiFactory.Modal(scene, canvas, "ConsentPanel", "Your privacy", ConsentCardSize);
         UiFactory.Label(scene, card, "Message",
             "Penstroke is free thanks to ads. May our ad service use information about your device and how you play to choose the ads you see?",
-            new Vector2(Centre.X, Centre.Y - 215), 46, Palette.Ink, 800);
+            new Vector2(Centre.X, Centre.Y - 330), 50, Palette.Ink, 800);
         UiFactory.Label(scene, card, "Refusal", "Without your consent you can still play; the ads are then not chosen for you.",
-            new Vector2(Centre.X, Centre.Y - 50), 40, Palette.Muted, 800);
-        var privacy = UiFactory.Button(scene, card, "PrivacyPolicy", new Vector2(Centre.X - 200, Centre.Y + 70), new Vector2(370, 100), Palette.Sky,
-            manager.GoToGDPRPrivacyPage, "Privacy policy", fontSize: 42);
-        var terms = UiFactory.Button(scene, card, "Terms", new Vector2(Centre.X + 200, Centre.Y + 70), new Vector2(370, 100), Palette.Sky,
-            manager.GoToGDPRTermsPage, "Terms of use", fontSize: 42);
-        var note = UiFactory.Label(scene, card, "Note", ConsentPrompt.FirstAskNote, new Vector2(Centre.X, Centre.Y + 185), 38, Palette.Muted, 800);
-        var acceptAlone = new Vector3(Centre.X, Centre.Y + 320, 0);
-        var decline = UiFactory.Button(scene, card, "Decline", new Vector2(Centre.X - 210, Centre.Y + 320), new Vector2(380, 130), Palette.Slate,
+            new Vector2(Centre.X, Centre.Y - 100), 44, Palette.Muted, 800);
+        var privacy = UiFactory.Button(scene, card, "PrivacyPolicy", new Vector2(Centre.X - 200, Centre.Y + 60), new Vector2(370, 110), Palette.Sky,
+            manager.GoToGDPRPrivacyPage, "Privacy policy", fontSize: 44);
+        var terms = UiFactory.Button(scene, card, "Terms", new Vector2(Centre.X + 200, Centre.Y + 60), new Vector2(370, 110), Palette.Sky,
+            manager.GoToGDPRTermsPage, "Terms of use", fontSize: 44);
+        var note = UiFactory.Label(scene, card, "Note", ConsentPrompt.FirstAskNote, new Vector2(Centre.X, Centre.Y + 230), 40, Palette.Muted, 840);
+        var buttonsY = Centre.Y + 470;
+        var decline = UiFactory.Button(scene, card, "Decline", new Vector2(Centre.X - 210, buttonsY), new Vector2(380, 130), Palette.Slate,
             manager.DeclineConsent, "DECLINE");
         decline.GameObject.SetActive(false);
         manager.GDPRUserConsentPanel = panel;
-        manager.GDPRAcceptButton = UiFactory.Button(scene, card, "Accept", new Vector2(acceptAlone.X, acceptAlone.Y), new Vector2(380, 130), Palette.Green,
+        manager.GDPRAcceptButton = UiFactory.Button(scene, card, "Accept", new Vector2(Centre.X, buttonsY), new Vector2(380, 130), Palette.Green,
             manager.GetUserConsentForGDPR, "ACCEPT");
-        return new ConsentView(panel, manager.GDPRAcceptButton, decline, privacy, terms, note, acceptAlone, new Vector3(Centre.X + 210, Centre.Y + 320, 0));
+        var acceptAlone = manager.GDPRAcceptButton.GameObject.LocalPosition;
+        return new ConsentView(panel, manager.GDPRAcceptButton, decline, privacy, terms, note, acceptAlone, acceptAlone + new Vector3(210, 0, 0));
     }
 
     private static GameObject BuildCustomLevel(Scene scene, GameObject canvas, GameManager manager)

@@ -11,14 +11,17 @@ public static class LevelSprites
     private static readonly Color Skin = Color.FromHex("#fffaf2");
     private static readonly Color Cuff = Palette.Slate;
 
+    /// <summary>How far the hint dot's halo reaches, as a share of the check point's radius.</summary>
+    public const float HintDotReach = 0.8f;
+
     /// <summary>A soft dot with a faint halo, drawn inside the check point's radius so neighbours stay apart.</summary>
     public static Sprite HintDot(float radius) => new("hint dot", new Vector2(2 * radius), [
-        new CircleShape(Vector2.Zero, radius * 0.8f, Glow.WithAlpha(0.18f)),
+        new CircleShape(Vector2.Zero, radius * HintDotReach, Glow.WithAlpha(0.18f)),
         new CircleShape(Vector2.Zero, radius * 0.5f, Glow.WithAlpha(0.35f)),
         new CircleShape(Vector2.Zero, radius * 0.28f, Glow.WithAlpha(0.9f), Color.White.WithAlpha(0.9f), radius * 0.06f),
     ]);
 
-    /// <summary>A pointing hand whose fingertip is the sprite's origin, so it traces a path exactly.</summary>
+    /// <summary>A pointing hand whose fingertip is the sprite's origin, so it traces a path exactly; it hangs straight down from there.</summary>
     public static Sprite PointingHand()
     {
         const float outline = 0.035f;

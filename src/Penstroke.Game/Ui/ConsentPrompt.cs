@@ -63,14 +63,15 @@ public sealed class ConsentPrompt(
     {
         // Reopened while it was still shrinking away: the shrink must not hide it again.
         tweens.StopAll(view.Panel);
+        // The shrink leaves the panel at scale 0; the buttons are placed within the card, never through that scale.
+        view.Panel.LocalScale = Vector3.One;
         view.Accept.Interactable = true;
-        view.Accept.GameObject.Position = withDecline ? view.AcceptBesideDecline : view.AcceptAlone;
+        view.Accept.GameObject.LocalPosition = withDecline ? view.AcceptBesideDecline : view.AcceptAlone;
         view.Decline.Interactable = true;
         view.Decline.GameObject.SetActive(withDecline);
         view.PrivacyLink.Interactable = privacyPolicy is not null;
         view.TermsLink.Interactable = terms is not null;
         view.Note.Content = note;
-        view.Panel.LocalScale = Vector3.One;
         view.Panel.SetActive(true);
     }
 

@@ -3,7 +3,7 @@ using Penstroke.Engine;
 
 namespace Penstroke.Game;
 
-/// <summary>The consent panel's parts that the prompt switches: its buttons, its note, and where accept stands alone or beside decline.</summary>
+/// <summary>The consent panel's parts that the prompt switches: its buttons, its note, and where accept stands (within the card) alone or beside decline.</summary>
 public sealed record ConsentView(
     GameObject Panel,
     Button Accept,

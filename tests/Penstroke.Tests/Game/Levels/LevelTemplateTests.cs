@@ -86,6 +86,73 @@ public class LevelTemplateTests
         Assert.Null(plain.Find("tutorialHand"));
     }
 
+    public static TheoryData<string> LevelsWithAHand =>
+        new(LevelFixtures.AllLevelNames().Where(level => LevelFixtures.Definition(level).TutorialHand is not null));
+
+    // The hand shows the stroke beside the hint dots, never over them, all the way along and at rest.
+    [Theory]
+    [MemberData(nameof(LevelsWithAHand))]
+    public void The_tutorial_hand_keeps_clear_of_the_hint_dots(string level)
+    {
+        var definition = LevelFixtures.Definition(level);
+        GameObject? root = null;
+        var host = Hosts.Loaded(scene => root = scene.Instantiate(LevelTemplateFactory.Create(level, definition)));
+        host.Step();
+        var hand = root!.Find("tutorialHand")!;
+        var shapes = hand.GetComponent<SpriteRenderer>()!.Sprite!.Shapes;
+        var halo = definition.CheckPoints.Radius * LevelSprites.HintDotReach * LevelAnimations.PulseScale;
+        var traced = new List<float>();
+
+        var cycle = definition.TutorialHand!.Seconds + LevelAnimations.TracePauseSeconds * 1.5;
+        for (var t = 0.0; t < cycle + 0.2; t += HeadlessHost.DefaultFrameSeconds)
+        {
+            host.Step();
+            traced.Add(hand.Position.X + hand.Position.Y);
+            foreach (var point in root.Find("pointsParent")!.Children)
+            {
+                var inHand = hand.InverseTransformPoint(point.Position);
+                var gap = shapes.Min(shape => DistanceTo(shape, new Vector2(inHand.X, inHand.Y)));
+                Assert.True(gap > halo, $"{level}: at {t:0.00} s the hand comes within {gap:0.000} of {point.Name}, whose dot reaches {halo:0.000}");
+            }
+        }
+
+        Assert.True(traced.Max() - traced.Min() > 0.5f, $"{level}: the hand should still trace the stroke");
+    }
+
+    // How far a point lies from what a shape paints, outline included; 0 inside. A rounded rectangle counts as its full box.
+    private static float DistanceTo(Shape shape, Vector2 point)
+    {
+        static float ToSegment(Vector2 p, Vector2 a, Vector2 b)
+        {
+            var ab = b - a;
+            var share = Math.Clamp(Vector2.Dot(p - a, ab) / Math.Max(ab.LengthSquared(), 1e-12f), 0, 1);
+            return Vector2.Distance(p, a + ab * share);
+        }
+
+        static float ToOutline(Vector2 p, IReadOnlyList<Vector2> points) =>
+            points.Select((a, i) => ToSegment(p, a, points[(i + 1) % points.Count])).Min();
+
+        static bool Inside(Vector2 p, IReadOnlyList<Vector2> points) =>
+            points.Select((a, i) => (a, b: points[(i + 1) % points.Count]))
+                .Count(e => (e.a.Y > p.Y) != (e.b.Y > p.Y) && p.X < e.a.X + (p.Y - e.a.Y) / (e.b.Y - e.a.Y) * (e.b.X - e.a.X)) % 2 == 1;
+
+        switch (shape)
+        {
+            case CircleShape circle:
+                return Math.Max(0, Vector2.Distance(point, circle.Centre) - circle.Radius - circle.StrokeWidth / 2);
+            case RectShape rect:
+                var outside = Vector2.Max(Vector2.Abs(point - rect.Centre) - rect.Size / 2 - new Vector2(rect.StrokeWidth / 2), Vector2.Zero);
+                return outside.Length();
+            case PolygonShape polygon:
+                return Inside(point, polygon.Points) ? 0 : ToOutline(point, polygon.Points);
+            case PolylineShape line:
+                var segments = line.Closed ? line.Points : line.Points.SkipLast(1).ToList();
+                return Math.Max(0, segments.Select((a, i) => ToSegment(point, a, line.Points[(i + 1) % line.Points.Count])).Min() - line.Width / 2);
+            default:
+                throw new NotSupportedException(shape.GetType().Name);
+        }
+    }
+
     [Fact]
     public void A_revealed_check_point_pulses_without_growing_what_counts_as_a_hit()
     {

@@ -143,6 +143,81 @@ public class ConsentTests
         Assert.Equal(false, restarted.Ads.HasUserConsent);
     }
 
+    public static TheoryData<string> WaysToOpenPrivacyChoicesAgain => ["after the first-start answer", "after a decline", "while it shrinks away"];
+
+    // The shrink leaves the panel at scale 0; whatever the panel met before, Privacy choices look as in a run that never showed it.
+    [Theory]
+    [MemberData(nameof(WaysToOpenPrivacyChoicesAgain))]
+    public void Privacy_choices_look_the_same_however_the_panel_was_answered_before(string way)
+    {
+        var untouched = GameHarness.Create(new InMemoryPreferenceStore(), WithPages);
+        untouched.WaitOutLoading();
+        OpenFromSettings(untouched);
+        var expected = Layout(untouched);
+        var accept = Part(untouched, "Accept").Position;
+        var decline = Part(untouched, "Decline").Position;
+        Assert.True(decline.X < accept.X && decline.Y == accept.Y, $"decline {decline} should stand left of accept {accept}");
+        Assert.True(accept.Y > Part(untouched, "Note").Position.Y + 100, "the buttons should stand below the note");
+
+        var game = Fresh(new InMemoryPreferenceStore(), WithPages);
+        game.WaitOutLoading();
+        Accept(game);
+        game.Host.StepSeconds(1);
+        if (way != "after the first-start answer")
+        {
+            OpenFromSettings(game);
+            game.Host.Click(Part(game, way == "after a decline" ? "Decline" : "Accept").GetComponent<Image>()!);
+            game.Host.StepSeconds(way == "after a decline" ? 1 : ConsentPrompt.CloseSeconds / 2);
+        }
+
+        OpenFromSettings(game);
+        Assert.Equal(expected, Layout(game));
+        game.Host.StepSeconds(1);
+        Assert.Equal(expected, Layout(game));
+    }
+
+    [Fact]
+    public void Opened_from_the_settings_the_panel_hides_the_settings_card_entirely()
+    {
+        var game = GameHarness.Create(new InMemoryPreferenceStore(), WithPages);
+        game.WaitOutLoading();
+        OpenFromSettings(game);
+
+        var settingsCard = game.Manager.settingsPanel.Find("Shade/Card")!.GetComponent<Image>()!;
+        var consentCard = game.Manager.GDPRUserConsentPanel.Find("Card")!.GetComponent<Image>()!;
+        var order = CanvasOrder.Elements(game.Host.Scene).ToList();
+        var settingsParts = settingsCard.GameObject.GetComponentsInChildren<UiElement>();
+        Assert.True(order.IndexOf(consentCard) > settingsParts.Max(order.IndexOf), "the consent card should draw above every part of the settings card");
+        Vector2 half(UiElement e) => e.ScaledSize / 2;
+        Assert.True(consentCard.Centre.Y - half(consentCard).Y < settingsCard.Centre.Y - half(settingsCard).Y
+            && consentCard.Centre.Y + half(consentCard).Y > settingsCard.Centre.Y + half(settingsCard).Y
+            && consentCard.Centre.X - half(consentCard).X < settingsCard.Centre.X - half(settingsCard).X
+            && consentCard.Centre.X + half(consentCard).X > settingsCard.Centre.X + half(settingsCard).X,
+            $"the consent card ({consentCard.ScaledSize}) should cover the settings card ({settingsCard.ScaledSize})");
+    }
+
+    private static void OpenFromSettings(GameHarness game)
+    {
+        game.Manager.SettingsPanel();
+        game.Host.StepSeconds(0.5);
+        game.Host.Click(game.Manager.settingsPanel.Find("Shade/Card/PrivacyChoices")!.GetComponent<Image>()!);
+        game.Host.Step();
+    }
+
+    // Every piece of the panel, shown or not: where it is on the canvas, its scale there, and whether it is shown.
+    private static List<string> Layout(GameHarness game)
+    {
+        var pieces = new List<string>();
+        void Walk(GameObject piece, string path)
+        {
+            pieces.Add($"{path}: {piece.Position} x{piece.LossyScale} {(piece.ActiveSelf ? "shown" : "hidden")}");
+            foreach (var child in piece.Children) Walk(child, path + "/" + child.Name);
+        }
+
+        Walk(game.Manager.GDPRUserConsentPanel, "ConsentPanel");
+        return pieces;
+    }
+
     private static GameHarness Fresh(InMemoryPreferenceStore store, GameSettings settings) =>
         GameHarness.Create(store, settings, consentAnswered: false);
 
