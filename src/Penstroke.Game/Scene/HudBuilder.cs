@@ -37,8 +37,15 @@ public static class HudBuilder
 
         manager.buttonHint = UiFactory.Button(scene, hud, "HintButton", new Vector2(300, BottomRowY), new Vector2(360, 150), Palette.Gold,
             () => ads.ShowRewardedAd((int)VideoReward.Hint), "HINT", GameSprites.Bulb()).GameObject;
-        manager.buttonSkip = UiFactory.Button(scene, hud, "SkipButton", new Vector2(780, BottomRowY), new Vector2(360, 150), Palette.Slate,
+        var skipBesideHint = new Vector2(780, BottomRowY);
+        manager.buttonSkip = UiFactory.Button(scene, hud, "SkipButton", skipBesideHint, new Vector2(360, 150), Palette.Slate,
             () => ads.ShowRewardedAd((int)VideoReward.Skip), "SKIP", GameSprites.Skip()).GameObject;
+        manager.buttonHint.AddComponent(new HelpRowLayout
+        {
+            skipButton = manager.buttonSkip,
+            pairedCentre = skipBesideHint,
+            aloneCentre = new Vector2(Camera.CanvasSize.X / 2, BottomRowY),
+        });
 
         // Coins rest, hidden, around the centre until the level-end payout gathers them.
         var coinsRoot = UiFactory.Group(scene, hud, "GoldImages");
