@@ -15,14 +15,22 @@ public static class HudBuilder
 
     public const string GoldVideoButtonName = "GoldVideoButton";
 
+    public const float LevelFontSize = 76;
+    public const float LevelLabelWidth = 330;
+    public static readonly Vector2 GoldCentre = new(850, TopRowY);
+    public static readonly Vector2 GoldSize = new(280, 104);
+
     public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads)
     {
         manager.settingsButton = UiFactory.Button(scene, hud, "SettingsButton", new Vector2(110, TopRowY), new Vector2(130, 130), Palette.Slate,
             manager.SettingsPanel, icon: GameSprites.Gear()).GameObject;
         ButtonPop.AddTo(scene, manager.settingsButton, SettingsPanelToggles.CloseTrigger);
-        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(520, TopRowY), 76, Palette.Ink, 480);
+        // Centred on the canvas, no wider than the gap to the gold counter on its right.
+        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(Camera.CanvasSize.X / 2, TopRowY), LevelFontSize,
+            Palette.Ink, LevelLabelWidth);
+        hud.AddComponent(new LevelLabelFit { label = manager.textLevelCounter, fullFontSize = LevelFontSize });
 
-        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", new Vector2(850, TopRowY), new Vector2(280, 104), Palette.Card, 52);
+        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", GoldCentre, GoldSize, Palette.Card, GoldSize.Y / 2);
         goldBG.BlocksClicks = false;
         manager.goldBG = goldBG.GameObject;
         UiFactory.Icon(scene, goldBG.GameObject, "CoinIcon", GameSprites.Coin(), new Vector2(756, TopRowY), 78);
