@@ -17,6 +17,7 @@ public static class HudBuilder
 
     public const float LevelFontSize = 76;
     public const float LevelLabelWidth = 330;
+    public const float GoldRimWidth = 4;
     public static readonly Vector2 GoldCentre = new(850, TopRowY);
     public static readonly Vector2 GoldSize = new(280, 104);
 
@@ -30,6 +31,9 @@ public static class HudBuilder
             Palette.Ink, LevelLabelWidth);
         hud.AddComponent(new LevelLabelFit { label = manager.textLevelCounter, fullFontSize = LevelFontSize });
 
+        // The white pill would vanish into the cream paper: a rim around it shows its edge.
+        var goldRim = UiFactory.Panel(scene, hud, "GoldRim", GoldCentre, GoldSize + new Vector2(2 * GoldRimWidth), Palette.Edge, GoldSize.Y / 2 + GoldRimWidth);
+        goldRim.BlocksClicks = false;
         var goldBG = UiFactory.Panel(scene, hud, "GoldBG", GoldCentre, GoldSize, Palette.Card, GoldSize.Y / 2);
         goldBG.BlocksClicks = false;
         manager.goldBG = goldBG.GameObject;

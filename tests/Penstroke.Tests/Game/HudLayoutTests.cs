@@ -26,5 +26,24 @@ public class HudLayoutTests
         Assert.True(label.Centre.X - label.Size.X / 2 > settings.Centre.X + settings.Size.X / 2, "the label's box reaches into the settings button");
     }
 
-    private static Image Rim(GameHarness game) => game.Manager.goldBG.GetComponent<Image>()!;
+    [Fact]
+    public void The_gold_counters_light_pill_has_a_rim_around_it_that_shows_on_the_paper()
+    {
+        var game = GameHarness.StartedAt(1);
+        var pill = game.Manager.goldBG.GetComponent<Image>()!;
+        var rim = Rim(game);
+
+        Assert.True(ColorContrast.Ratio(rim.Color, Palette.Paper) >= ColorContrast.NonTextMinimum);
+        Assert.Equal(pill.Centre, rim.Centre);
+        Assert.True(rim.Size.X > pill.Size.X && rim.Size.Y > pill.Size.Y);
+        // Drawn first, so the pill covers all of it but the edge.
+        var row = pill.GameObject.Parent!;
+        Assert.Same(row, rim.GameObject.Parent);
+        Assert.True(IndexIn(row, rim.GameObject) < IndexIn(row, pill.GameObject));
+    }
+
+    private static Image Rim(GameHarness game) => game.Manager.goldBG.Parent!.Find("GoldRim")!.GetComponent<Image>()!;
+
+    private static int IndexIn(GameObject parent, GameObject child) =>
+        Enumerable.Range(0, parent.ChildCount).First(i => parent.GetChild(i) == child);
 }
