@@ -52,13 +52,17 @@ public sealed class UiDispatcher
         _hover.Reset();
     }
 
-    private void OnPress(UiElement? hit)
+    /// <summary>Gives the keyboard to the field, as a click on it does (null takes it away); the field being edited before ends its edit.</summary>
+    public void Focus(InputField? field)
     {
-        var field = hit as InputField;
         if (_focusedField is not null && _focusedField != field) _focusedField.EndEdit();
         _focusedField = field;
         if (field is not null) field.IsFocused = true;
+    }
 
+    private void OnPress(UiElement? hit)
+    {
+        Focus(hit as InputField);
         _pressedButton = ButtonOf(hit);
         if (_pressedButton is not null) _pressedButton.IsPressed = true;
     }

@@ -139,6 +139,8 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
         Invoke(getGift, GiftDelaySeconds);
         EnableSuccessButtons();
         Tweens.StopAll(closeButton);
+        // OK takes the spent button's place: both at once would show through each other once greyed.
+        getItButton.SetActive(false);
         okButton.SetActive(true);
         closeButton.SetActive(false);
         Tweens.StopAll(loseItButton);
@@ -201,6 +203,7 @@ public sealed class ProgressGiftController : Component, ILevelEndGift
         progressBarFill.FillAmount = 0;
         progressAmountText.Content = Percent(0);
         okButton.SetActive(false);
+        getItButton.SetActive(true);
         closeButton.LocalScale = Vector3.Zero;
         loseItButton.LocalScale = Vector3.Zero;
         getGiftPanel.LocalScale = Vector3.Zero;

@@ -59,11 +59,8 @@ public sealed class Shop(
     public void SetRandomButton(int id)
     {
         if (id is not (PenKind or ColorKind)) return;
-        var (tint, count, button) = id == PenKind
-            ? (view.PenTabTint, preferences.RandomPenCount, view.RandomPenButton)
-            : (view.ColorTabTint, preferences.RandomColorCount, view.RandomColorButton);
-        view.Background.Color = tint;
-        if (RandomButtonLabel(button) is { } label) label.Content = RandomLabelText(count);
+        view.Background.Color = id == PenKind ? view.PenTabTint : view.ColorTabTint;
+        var (button, count) = WriteRandomNumber(id);
         if (count == WinnableItems) button.SetActive(false);
     }
 
@@ -173,7 +170,9 @@ public sealed class Shop(
         showGiftOnScreen(kind, won.ItemIndex);
 
         // Shown again only while it can still win something: a video for nothing would be a cheat on the player.
-        var (buttons, randomButton) = kind == PenKind ? (view.PenButtons, view.RandomPenButton) : (view.ColorButtons, view.RandomColorButton);
+        // Its number goes up with the win at once, not at the next look at the tab.
+        var (randomButton, _) = WriteRandomNumber(kind);
+        var buttons = kind == PenKind ? view.PenButtons : view.ColorButtons;
         randomButton.SetActive(buttons.Any(b => !HandlerOf(b).isActive));
     }
 
@@ -207,6 +206,16 @@ public sealed class Shop(
     }
 
     private static int AddOne(int count) => count == int.MaxValue ? count : count + 1;
+
+    /// <summary>Writes the kind's random button its number for the wins so far.</summary>
+    private (GameObject Button, int Count) WriteRandomNumber(int kind)
+    {
+        var (button, count) = kind == PenKind
+            ? (view.RandomPenButton, preferences.RandomPenCount)
+            : (view.RandomColorButton, preferences.RandomColorCount);
+        if (RandomButtonLabel(button) is { } label) label.Content = RandomLabelText(count);
+        return (button, count);
+    }
 
     private static Text? RandomButtonLabel(GameObject button) =>
         button.ChildCount > 0 ? button.GetChild(0).GetComponent<Text>() : null;

@@ -168,7 +168,7 @@ public sealed class LevelCycle(
         if (!int.TryParse(entry.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var levelNo))
             return "Type the number of a level.";
         return scene.Resources.FindTemplate(TemplateName(levelNo)) is null
-            ? $"There is no level {levelNo.ToString(CultureInfo.InvariantCulture)}. The levels go from 1 to {maxLevelCount.ToString(CultureInfo.InvariantCulture)}."
+            ? $"There is no level {levelNo.ToString(CultureInfo.InvariantCulture)}.\nThe levels go from 1 to {maxLevelCount.ToString(CultureInfo.InvariantCulture)}."
             : null;
     }
 

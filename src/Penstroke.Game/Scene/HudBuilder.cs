@@ -15,14 +15,26 @@ public static class HudBuilder
 
     public const string GoldVideoButtonName = "GoldVideoButton";
 
+    public const float LevelFontSize = 76;
+    public const float LevelLabelWidth = 330;
+    public const float GoldRimWidth = 4;
+    public static readonly Vector2 GoldCentre = new(850, TopRowY);
+    public static readonly Vector2 GoldSize = new(280, 104);
+
     public static void Build(Scene scene, GameObject hud, GameManager manager, AdsManager ads)
     {
         manager.settingsButton = UiFactory.Button(scene, hud, "SettingsButton", new Vector2(110, TopRowY), new Vector2(130, 130), Palette.Slate,
             manager.SettingsPanel, icon: GameSprites.Gear()).GameObject;
         ButtonPop.AddTo(scene, manager.settingsButton, SettingsPanelToggles.CloseTrigger);
-        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(520, TopRowY), 76, Palette.Ink, 480);
+        // Centred on the canvas, no wider than the gap to the gold counter on its right.
+        manager.textLevelCounter = UiFactory.Label(scene, hud, "LevelLabel", "LEVEL 1", new Vector2(Camera.CanvasSize.X / 2, TopRowY), LevelFontSize,
+            Palette.Ink, LevelLabelWidth);
+        hud.AddComponent(new LevelLabelFit { label = manager.textLevelCounter, fullFontSize = LevelFontSize });
 
-        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", new Vector2(850, TopRowY), new Vector2(280, 104), Palette.Card, 52);
+        // The white pill would vanish into the cream paper: a rim around it shows its edge.
+        var goldRim = UiFactory.Panel(scene, hud, "GoldRim", GoldCentre, GoldSize + new Vector2(2 * GoldRimWidth), Palette.Edge, GoldSize.Y / 2 + GoldRimWidth);
+        goldRim.BlocksClicks = false;
+        var goldBG = UiFactory.Panel(scene, hud, "GoldBG", GoldCentre, GoldSize, Palette.Card, GoldSize.Y / 2);
         goldBG.BlocksClicks = false;
         manager.goldBG = goldBG.GameObject;
         UiFactory.Icon(scene, goldBG.GameObject, "CoinIcon", GameSprites.Coin(), new Vector2(756, TopRowY), 78);
@@ -37,8 +49,15 @@ public static class HudBuilder
 
         manager.buttonHint = UiFactory.Button(scene, hud, "HintButton", new Vector2(300, BottomRowY), new Vector2(360, 150), Palette.Gold,
             () => ads.ShowRewardedAd((int)VideoReward.Hint), "HINT", GameSprites.Bulb()).GameObject;
-        manager.buttonSkip = UiFactory.Button(scene, hud, "SkipButton", new Vector2(780, BottomRowY), new Vector2(360, 150), Palette.Slate,
+        var skipBesideHint = new Vector2(780, BottomRowY);
+        manager.buttonSkip = UiFactory.Button(scene, hud, "SkipButton", skipBesideHint, new Vector2(360, 150), Palette.Slate,
             () => ads.ShowRewardedAd((int)VideoReward.Skip), "SKIP", GameSprites.Skip()).GameObject;
+        manager.buttonHint.AddComponent(new HelpRowLayout
+        {
+            skipButton = manager.buttonSkip,
+            pairedCentre = skipBesideHint,
+            aloneCentre = new Vector2(Camera.CanvasSize.X / 2, BottomRowY),
+        });
 
         // Coins rest, hidden, around the centre until the level-end payout gathers them.
         var coinsRoot = UiFactory.Group(scene, hud, "GoldImages");

@@ -122,7 +122,7 @@ public static class PanelsBuilder
     {
         var (panel, card) = UiFactory.Modal(scene, canvas, "CustomLevelPanel", "Play level", new Vector2(760, 560));
         var fieldObject = scene.CreateObject("LevelField", card);
-        fieldObject.Position = new Vector3(Centre.X, Centre.Y - 40, 0);
+        fieldObject.Position = new Vector3(Centre.X, Centre.Y - 55, 0);
         manager.customLevelField = fieldObject.AddComponent(new InputField
         {
             Size = new Vector2(400, 120),
@@ -133,9 +133,9 @@ public static class PanelsBuilder
             TextColor = Palette.Ink,
             BackgroundColor = Palette.Track,
         });
-        var message = UiFactory.Label(scene, card, "Message", "", new Vector2(Centre.X, Centre.Y + 80), 36, Palette.Ink, 680);
+        var message = UiFactory.Label(scene, card, "Message", "", new Vector2(Centre.X, Centre.Y + 75), 36, Palette.Ink, 680);
         var toggle = canvas.AddComponent(new CustomLevelPanelToggle { panel = panel, message = message, manager = manager });
-        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 190), new Vector2(300, 110), Palette.Accent, toggle.Play, "PLAY");
+        UiFactory.Button(scene, card, "Go", new Vector2(Centre.X, Centre.Y + 195), new Vector2(300, 110), Palette.Accent, toggle.Play, "PLAY");
         UiFactory.Button(scene, card, "Close", new Vector2(Centre.X + 300, Centre.Y - 200), new Vector2(90, 90), Palette.Slate, () => panel.SetActive(false),
             icon: SettingsSprites.Cross(Color.White));
         return panel;

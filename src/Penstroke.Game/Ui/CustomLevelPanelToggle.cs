@@ -21,21 +21,38 @@ public sealed class CustomLevelPanelToggle : Component
 
     private bool Loading => manager.loadingPanel.ActiveInHierarchy;
 
+    private InputField Field => manager.customLevelField;
+
+    // A refusal answers the entry it was about: once the player types again it no longer applies.
+    protected override void Start() => Field.ValueChanged += ClearMessage;
+
+    protected override void OnDestroy() => Field.ValueChanged -= ClearMessage;
+
     protected override void Update(GameTime time)
     {
         if (!Scene.Input.WasPressed(ToggleKey) || Loading) return;
         message.Content = "";
         panel.SetActive(!panel.ActiveSelf);
+        // The panel is there to type a number into: the field takes the keys at once.
+        Scene.Ui.Focus(panel.ActiveSelf ? Field : null);
     }
 
     /// <summary>PLAY: a number that names no level is refused here, with the reason, and the board stays as it was.</summary>
     public void Play()
     {
         if (Loading) return;
-        var problem = manager.Parts.Levels.CustomLevelProblem(manager.customLevelField.Value);
+        var problem = manager.Parts.Levels.CustomLevelProblem(Field.Value);
         message.Content = problem ?? "";
-        if (problem is not null) return;
+        if (problem is not null)
+        {
+            // Enter or the click on PLAY ended the edit: the player types the correction straight away.
+            Scene.Ui.Focus(Field);
+            return;
+        }
+
         manager.StartGameCustomLevelPanel();
         panel.SetActive(false);
     }
+
+    private void ClearMessage(string _) => message.Content = "";
 }

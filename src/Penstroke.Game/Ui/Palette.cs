@@ -24,6 +24,8 @@ public static class Palette
     public static readonly Color GreenDark = Color.FromHex("#1f643c");
     public static readonly Color Sky = Color.FromHex("#5fa8d3");
     public static readonly Color Track = Color.FromHex("#ece3d6");
+    /// <summary>A warm rim that shows a light shape's edge on the paper, at 3:1 against it.</summary>
+    public static readonly Color Edge = Color.FromHex("#948570");
     public static readonly Color Shade = new(0.1f, 0.1f, 0.15f, 0.55f);
     /// <summary>The greyed end of a line drawn past the level's length: lighter than any line colour, yet still a line on the paper.</summary>
     public static readonly Color PastTheLimit = Color.FromHex("#8a8479");

@@ -50,10 +50,15 @@ public class HintsAndSkipsTests
     [InlineData("finish and next")]
     [InlineData("payout flight")]
     [InlineData("skip")]
-    public void The_hint_and_skip_buttons_are_back_with_the_next_level_however_it_was_reached(string way)
+    public void The_hint_and_skip_buttons_are_back_side_by_side_with_the_next_level_however_it_was_reached(string way)
     {
         var game = GameHarness.StartedAt(2);
+        var skip = game.Manager.buttonSkip.GetComponent<Image>()!;
+        var besideHint = skip.Centre;
         game.Manager.ShowHint();
+        // Alone, SKIP stands in the middle of the row.
+        Assert.Equal(Camera.CanvasSize.X / 2, skip.Centre.X, 1);
+        Assert.Equal(besideHint.Y, skip.Centre.Y, 1);
         if (way == "skip")
         {
             game.Manager.SkipLevel();
@@ -71,6 +76,9 @@ public class HintsAndSkipsTests
         Assert.Equal(3, game.Manager.activeLevel);
         Assert.True(game.Manager.buttonHint.ActiveSelf);
         Assert.True(game.Manager.buttonSkip.ActiveSelf);
+        Assert.Equal(besideHint, skip.Centre);
+        var hint = game.Manager.buttonHint.GetComponent<Image>()!;
+        Assert.True(hint.Centre.X + hint.Size.X / 2 < skip.Centre.X - skip.Size.X / 2);
     }
 
     [Theory]

@@ -138,9 +138,9 @@ public class LevelCycleTests
     [Theory]
     [InlineData("", "Type the number of a level.")]
     [InlineData("abc", "Type the number of a level.")]
-    [InlineData("0", "There is no level 0. The levels go from 1 to 10.")]
-    [InlineData("11", "There is no level 11. The levels go from 1 to 10.")]
-    [InlineData("-3", "There is no level -3. The levels go from 1 to 10.")]
+    [InlineData("0", "There is no level 0.\nThe levels go from 1 to 10.")]
+    [InlineData("11", "There is no level 11.\nThe levels go from 1 to 10.")]
+    [InlineData("-3", "There is no level -3.\nThe levels go from 1 to 10.")]
     public void The_custom_level_panel_refuses_an_entry_that_names_no_level_and_keeps_the_board(string entry, string message)
     {
         var game = GameHarness.StartedAt(3);
@@ -159,6 +159,36 @@ public class LevelCycleTests
 
         game.Host.Click(panel.Find("Card/Close")!.GetComponent<Image>()!);
         Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("PLAY")]
+    public void The_level_panel_takes_typing_as_it_opens_and_again_after_a_refusal_whose_reason_goes_with_the_next_key(string refusedBy)
+    {
+        var game = GameHarness.StartedAt(3);
+        var field = game.Manager.customLevelField;
+        var panel = field.GameObject.Parent!.Parent!;
+        var message = panel.Find("Card/Message")!.GetComponent<Text>()!;
+        game.Host.PressKey(CustomLevelPanelToggle.ToggleKey);
+        game.Host.Step();
+        game.Host.Type("12");
+        game.Host.Step();
+        Assert.Equal("12", field.Value);
+
+        if (refusedBy == "Enter") game.Host.PressKey(Key.Enter);
+        else game.Host.Click(panel.Find("Card/Go")!.GetComponent<Image>()!);
+        game.Host.Step();
+        Assert.Equal("There is no level 12.\nThe levels go from 1 to 10.", message.Content);
+        Assert.True(field.IsFocused);
+
+        game.Host.PressKey(Key.Backspace);
+        game.Host.Step();
+        Assert.Equal("", message.Content);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step();
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal("Levels/Level1", game.Checker.GameObject.Name);
     }
 
     // The player finished level 6; the panel's level is played at a moment of its level end.

@@ -119,7 +119,7 @@ public class ProgressGiftTests
     }
 
     [Fact]
-    public void A_video_gift_of_gold_is_stored_at_once_flies_onto_the_label_once_the_panel_is_gone_and_the_next_offer_has_its_close_button_again()
+    public void A_video_gift_of_gold_is_stored_at_once_shows_ok_in_place_of_open_it_flies_onto_the_label_once_the_panel_is_gone_and_the_next_offer_has_its_buttons_again()
     {
         var game = Started(level: 5, progress: 98, gold: 10);
         var gift = game.Manager.Parts.Gift;
@@ -127,6 +127,7 @@ public class ProgressGiftTests
 
         TakeGift(game);
         Assert.True(gift.okButton.ActiveSelf);
+        Assert.False(gift.getItButton.ActiveSelf);
         Assert.False(gift.closeButton.ActiveSelf);
         Assert.False(gift.loseItButton.ActiveSelf);
         game.Host.StepSeconds(0.15);
@@ -138,8 +139,12 @@ public class ProgressGiftTests
         Assert.False(gift.rewardType1.ActiveSelf);
         Assert.Equal(1, game.Preferences.GetInt(GamePreferences.HintCounterKey));
 
+        // While the greyed panel shrinks away, OK alone is on the card.
         game.Host.Click(gift.okButton.GetComponent<Image>()!);
-        game.Host.StepSeconds(1);
+        game.Host.StepSeconds(0.3);
+        Assert.True(gift.okButton.ActiveInHierarchy);
+        Assert.False(gift.getItButton.ActiveSelf);
+        game.Host.StepSeconds(0.7);
         Assert.False(gift.getGiftPanel.ActiveSelf);
         Assert.False(gift.rewardType2.ActiveSelf);
         Assert.Contains(game.Manager.goldImageLists, c => c.ActiveSelf && c.Parent == game.Manager.goldBG);
@@ -153,6 +158,8 @@ public class ProgressGiftTests
         Assert.Equal(1, gift.closeButton.LocalScale.X, 2);
         Assert.True(gift.loseItButton.ActiveSelf);
         Assert.False(gift.okButton.ActiveSelf);
+        Assert.True(gift.getItButton.ActiveSelf);
+        Assert.True(gift.getItButton.GetComponent<Button>()!.Interactable);
     }
 
     [Fact]

@@ -65,6 +65,8 @@ public class ShopTests
         Assert.All(locked, id => Assert.Equal(ShopButtonHandler.Plain, TileColor(game, id)));
         Assert.Equal(4, game.Preferences.GetInt(GamePreferences.RandomPenCountKey));
         Assert.True(game.Manager.buttonPenRandom.ActiveSelf);
+        // The next win costs more at once, without a switch of tabs.
+        Assert.Equal("5000", RandomLabel(game.Manager.buttonPenRandom));
         Assert.Equal(0, game.Preferences.GetInt(GamePreferences.PenIndexKey));
         // Reported after the grant: attribution, then analytics.
         Assert.Equal("penco1", game.Attribution.Tokens[^1]);
@@ -88,6 +90,7 @@ public class ShopTests
         Assert.Same(game.Manager.penSpriteList[8], game.Manager.Parts.Gift.rewardType1.GetComponent<Image>()!.Sprite);
         // Every pen is won: no button offers a video that could win nothing.
         Assert.False(game.Manager.buttonPenRandom.ActiveSelf);
+        Assert.Equal("9000", RandomLabel(game.Manager.buttonPenRandom));
         game.Manager.SetRandomButton(Shop.PenKind);
         Assert.Equal("9000", RandomLabel(game.Manager.buttonPenRandom));
         Assert.False(game.Manager.buttonPenRandom.ActiveSelf);
