@@ -8,7 +8,8 @@ namespace Penstroke.Desktop.Tests;
 public sealed class AdTests
 {
     private static readonly Vector2 HintButton = new(300, HudBuilder.BottomRowY);
-    private static readonly Vector2 SkipButton = new(780, HudBuilder.BottomRowY);
+    // With the hint spent, SKIP stands alone at the centre of the row.
+    private static readonly Vector2 SkipAloneButton = new(540, HudBuilder.BottomRowY);
     private static readonly Vector2 VideoPayoutButton = new(780, LevelEndLayout.PayoutRowY);
     private static readonly Vector2 CollectReward = HouseAdLayout.VideoCollect.Centre;
     private static readonly Vector2 InterstitialClose = HouseAdLayout.InterstitialClose.Centre;
@@ -31,7 +32,7 @@ public sealed class AdTests
             {Drive.Click(CollectReward)}
             sleep 1.5
             {Drive.Capture("hint")}
-            {Drive.Click(SkipButton)}
+            {Drive.Click(SkipAloneButton)}
             {Drive.Sleep(VideoSeconds + 1)}
             {Drive.Click(CollectReward)}
             sleep 1.5
