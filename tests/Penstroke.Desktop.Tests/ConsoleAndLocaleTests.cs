@@ -70,14 +70,17 @@ public sealed partial class ConsoleAndLocaleTests : IDisposable
         ];
         var games = runs.Select((run, i) =>
             $"( {run.Command.Replace("$GAME", $"\"$1\" --data-dir \"$2/{i}\" --seed -1234567 --exit-after 1.5", StringComparison.Ordinal)}; echo $? >\"$2/{i}.exit\" ) &");
-        using var played = GameRun.ScriptUnderXvfb("mkdir -p \"$2\"\n" + string.Join("\n", games) + "\nwait");
+        // Started a little apart, so the games do not all open their first connection to the new server at once.
+        using var played = GameRun.ScriptUnderXvfb("mkdir -p \"$2\"\n" + string.Join("\nsleep 0.4\n", games) + "\nwait");
         Assert.True(played.ExitCode == 0, $"the driving script failed: {played.Errors}");
 
         for (var i = 0; i < runs.Length; i++)
         {
             var folder = Path.Combine(played.DataDirectory, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var exit = File.ReadAllText(folder + ".exit").Trim();
-            var log = File.ReadAllText(Path.Combine(folder, "game.log"));
+            var logPath = Path.Combine(folder, "game.log");
+            Assert.True(File.Exists(logPath), $"{runs[i].Name}: exit {exit} before its log was opened");
+            var log = File.ReadAllText(logPath);
             var where = $"{runs[i].Name}: exit {exit}\n{log}";
             Assert.True(exit == "0", where);
             Assert.True(QuitLine().IsMatch(log), where);
